@@ -1,0 +1,1 @@
+namespace FireRescue.Engine; public static class Placeholder {}

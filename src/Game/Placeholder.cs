@@ -1,0 +1,1 @@
+namespace FireRescue.Game; public static class Placeholder {}
