@@ -1,1 +1,0 @@
-namespace FireRescue.Engine.Raylib; public static class Placeholder { public static void Touch() => Raylib_cs.Raylib.GetTime(); }

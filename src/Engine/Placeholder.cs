@@ -1,1 +1,0 @@
-namespace FireRescue.Engine; public static class Placeholder {}
