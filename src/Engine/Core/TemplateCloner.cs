@@ -17,10 +17,11 @@ internal static class TemplateCloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(source, null, map);
+        var copies = new List<Component>();
         foreach (var pair in map)
-            if (pair.Value is Component c && pair.Key is Component) RemapFields(c, map);
-        foreach (var pair in map)
-            if (pair.Value is Component c && pair.Key is Component) c.OnCloned();
+            if (pair.Value is Component c && pair.Key is Component) copies.Add(c);
+        foreach (var c in copies) RemapFields(c, map);
+        foreach (var c in copies) c.OnCloned();
         return copy;
     }
 
