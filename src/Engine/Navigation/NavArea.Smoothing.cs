@@ -259,7 +259,8 @@ public sealed partial class NavArea
     {
         _chainCount = 0;
         GridPoint cur = p;
-        for (int guard = 0; guard <= _hullCount; guard++)
+        int candidates = _hullCount;
+        for (int guard = 0; guard <= candidates; guard++)
         {
             GridPoint best = n;
             int bestIndex = -1;
