@@ -232,7 +232,28 @@ public sealed class SplineCurve
         float span = _table[hi] - _table[lo];
         float f = span > 1e-9f ? Math.Clamp((distance - _table[lo]) / span, 0f, 1f) : 0f;
         segment = Math.Min(lo / _samplesPerSegment, SegmentCount - 1);
-        t = (lo - segment * _samplesPerSegment + f) / _samplesPerSegment;
+        float t0 = (lo - segment * _samplesPerSegment) / (float)_samplesPerSegment;
+        float t1 = t0 + 1f / _samplesPerSegment;
+        t = t0 + f / _samplesPerSegment;
+        if (span <= 1e-9f)
+        {
+            return;
+        }
+
+        // Speed changes along a table step, so the straight guess is polished by Newton steps on the arc length.
+        int k = segment * 4;
+        Vector3 a = _coefficients[k], b = _coefficients[k + 1], c = _coefficients[k + 2];
+        float target = distance - _table[lo];
+        for (int i = 0; i < 2; i++)
+        {
+            float speed = SplineMath.Derivative(a, b, c, t).Length();
+            if (speed < 1e-6f)
+            {
+                break;
+            }
+
+            t = Math.Clamp(t - (SplineMath.ArcLength(a, b, c, t0, t) - target) / speed, t0, t1);
+        }
     }
 
     private static void EnsureCapacity<T>(ref T[] array, int size)
