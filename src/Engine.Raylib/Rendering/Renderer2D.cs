@@ -1,0 +1,146 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace FireRescue.Engine.Raylib;
+
+/// <summary>Horizontal placement of text in a box.</summary>
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>Draws the 2D layer in screen pixels: boxes with round corners, outlines, shadows, bars, sliders, images and Inter text.</summary>
+/// <remarks>Everything between <see cref="Begin"/> and <see cref="End"/> goes through one shader, so boxes and text mix freely without breaking the batch.</remarks>
+public sealed class Renderer2D : IDisposable
+{
+    private readonly Shader _shader;
+    private bool _disposed;
+
+    /// <summary>Loads the UI shader. Needs an open window.</summary>
+    public Renderer2D(InterFont font)
+    {
+        Font = font;
+        _shader = RL.LoadShaderFromMemory(UiShader.Vertex, UiShader.Fragment);
+    }
+
+    /// <summary>The text font.</summary>
+    public InterFont Font { get; }
+
+    /// <summary>Starts the 2D layer (after the 3D pass, before EndDrawing).</summary>
+    public void Begin() => RL.BeginShaderMode(_shader);
+
+    /// <summary>Ends the 2D layer.</summary>
+    public void End() => RL.EndShaderMode();
+
+    /// <summary>A filled box with anti-aliased edges; <paramref name="radius"/> in pixels (0 = square corners).</summary>
+    public void Box(Rectangle r, float radius, Color color) => Shape(r, radius, 0, color);
+
+    /// <summary>A box outline of <paramref name="thickness"/> pixels, drawn inside the rectangle.</summary>
+    public void Outline(Rectangle r, float radius, float thickness, Color color) => Shape(r, radius, MathF.Max(thickness, 0.5f), color);
+
+    /// <summary>A blurred box, for drop shadows; <paramref name="blur"/> in pixels.</summary>
+    public void Shadow(Rectangle r, float radius, float blur, Color color) => Shape(r, radius, -MathF.Max(blur, 1f), color);
+
+    /// <summary>A filled circle.</summary>
+    public void Circle(Vector2 centre, float radius, Color color) =>
+        Shape(new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), radius, 0, color);
+
+    /// <summary>A pill-shaped bar filled from the left by <paramref name="fraction"/> (0–1).</summary>
+    public void FillBar(Rectangle r, float fraction, Color back, Color fill)
+    {
+        float radius = r.Height / 2;
+        Box(r, radius, back);
+        float f = Math.Clamp(fraction, 0f, 1f);
+        if (f <= 0)
+            return;
+        // A very short fill stays a round-ended pill instead of collapsing into a sliver.
+        float w = MathF.Max(r.Width * f, MathF.Min(r.Height, r.Width));
+        Box(new Rectangle(r.X, r.Y, w, r.Height), radius, fill);
+    }
+
+    /// <summary>A slider: track, filled part up to <paramref name="value"/> (0–1) and a round knob.</summary>
+    public void Slider(Rectangle track, float value, Color back, Color fill, Color knob)
+    {
+        float v = Math.Clamp(value, 0f, 1f);
+        float h = track.Height;
+        Box(track, h / 2, back);
+        Box(new Rectangle(track.X, track.Y, MathF.Max(track.Width * v, h), h), h / 2, fill);
+        var c = new Vector2(track.X + track.Width * v, track.Y + h / 2);
+        float kr = h * 1.1f;
+        Shadow(new Rectangle(c.X - kr, c.Y - kr + 2, kr * 2, kr * 2), kr, 4, new Color(0, 0, 0, 70));
+        Circle(c, kr, knob);
+    }
+
+    /// <summary>Draws a texture stretched into <paramref name="dest"/>; <paramref name="source"/> in texture pixels (null = all).</summary>
+    public void Image(Texture2D texture, Rectangle dest, Color tint, Rectangle? source = null)
+    {
+        Rectangle src = source ?? new Rectangle(0, 0, texture.Width, texture.Height);
+        RL.DrawTexturePro(texture, src, dest, Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>One line of text with its top-left at <paramref name="position"/>.</summary>
+    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color color, FontWeight weight = FontWeight.Regular) =>
+        Font.Draw(text, position, size, color, weight);
+
+    /// <summary>One line of text placed in a box: aligned horizontally, centred vertically.</summary>
+    public void Text(ReadOnlySpan<char> text, Rectangle box, float size, Color color, TextAlign align = TextAlign.Center, FontWeight weight = FontWeight.Regular)
+    {
+        Vector2 m = Font.Measure(text, size, weight);
+        float x = align switch
+        {
+            TextAlign.Left => box.X,
+            TextAlign.Right => box.X + box.Width - m.X,
+            _ => box.X + (box.Width - m.X) / 2,
+        };
+        Font.Draw(text, new Vector2(x, box.Y + (box.Height - m.Y) / 2), size, color, weight);
+    }
+
+    /// <summary>Size of one line of text.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, FontWeight weight = FontWeight.Regular) => Font.Measure(text, size, weight);
+
+    /// <summary>Clips what follows to a rectangle until <see cref="EndClip"/>.</summary>
+    public void BeginClip(Rectangle r) => RL.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+
+    /// <summary>Ends clipping.</summary>
+    public void EndClip() => RL.EndScissorMode();
+
+    /// <summary>Unloads the shader.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        RL.UnloadShader(_shader);
+    }
+
+    // extra: outline width (> 0), blur width (< 0) or 0 for a plain fill.
+    private static void Shape(Rectangle r, float radius, float extra, Color color)
+    {
+        float hw = r.Width / 2, hh = r.Height / 2;
+        if (hw <= 0 || hh <= 0 || color.A == 0)
+            return;
+        float pad = 1f + MathF.Max(-extra, 0f);
+        float cx = r.X + hw, cy = r.Y + hh;
+        float u = (hw + pad) / hw, v = (hh + pad) / hh;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(1f, extra / hw, MathF.Max(radius, 0f) / hw);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(-u, -v);
+        Rlgl.Vertex2f(cx - hw - pad, cy - hh - pad);
+        Rlgl.TexCoord2f(-u, v);
+        Rlgl.Vertex2f(cx - hw - pad, cy + hh + pad);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(cx + hw + pad, cy + hh + pad);
+        Rlgl.TexCoord2f(u, -v);
+        Rlgl.Vertex2f(cx + hw + pad, cy - hh - pad);
+        Rlgl.End();
+        // Other raylib shapes do not all set a normal; leave the plain one behind.
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.SetTexture(0);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace FireRescue.Engine.Raylib;
+
+public sealed partial class Renderer3D
+{
+    private RibbonVertex[] _ribbonVertices = new RibbonVertex[256];
+    private int _ribbonVertexCount;
+    private RibbonDraw[] _ribbons = new RibbonDraw[8];
+    private int _ribbonCount;
+
+    /// <summary>Adds a ribbon of one colour along <paramref name="points"/>; ground ribbons are lifted a little off the surface.</summary>
+    public void AddRibbon(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color color,
+        RibbonFacing facing = RibbonFacing.Ground, int texture = 0, float uvLength = 1f) =>
+        AddRibbon(points, startWidth, endWidth, color, color, facing, texture, uvLength);
+
+    /// <summary>Adds a ribbon whose colour goes from <paramref name="startColor"/> to <paramref name="endColor"/>.</summary>
+    public void AddRibbon(ReadOnlySpan<Vector3> points, float startWidth, float endWidth, Color startColor, Color endColor,
+        RibbonFacing facing = RibbonFacing.Ground, int texture = 0, float uvLength = 1f)
+    {
+        int need = _ribbonVertexCount + points.Length * 2;
+        if (need > _ribbonVertices.Length)
+            Array.Resize(ref _ribbonVertices, Math.Max(need, _ribbonVertices.Length * 2));
+        Span<RibbonVertex> output = _ribbonVertices.AsSpan(_ribbonVertexCount, points.Length * 2);
+        int written = Ribbon.Build(points, startWidth, endWidth, facing, _camera.Position, uvLength, output);
+        if (written == 0)
+            return;
+        if (facing == RibbonFacing.Ground)
+        {
+            for (int i = 0; i < written; i++)
+                output[i].Position.Y += 0.04f;
+        }
+        if (_ribbonCount == _ribbons.Length)
+            Array.Resize(ref _ribbons, _ribbonCount * 2);
+        _ribbons[_ribbonCount++] = new RibbonDraw(_ribbonVertexCount, written, startColor, endColor, texture);
+        _ribbonVertexCount += written;
+    }
+
+    /// <summary>Draws everything added since <see cref="Begin"/>. Call between BeginDrawing and EndDrawing.</summary>
+    public void Render()
+    {
+        Rlgl.SetClipPlanes(NearPlane, FarPlane);
+        RL.BeginMode3D(_camera);
+
+        int n = 0;
+        foreach (Bucket b in _usedBuckets)
+            n = Stage(b, n);
+        n = Stage(_shadows, n);
+        if (_transparentCount > 1)
+            Array.Sort(_transparent, 0, _transparentCount, FarFirst.Instance);
+        int transparentFirst = n;
+        EnsureStaging(n + _transparentCount);
+        for (int i = 0; i < _transparentCount; i++)
+            _staging[n++] = _transparent[i].Instance;
+        _drawer.Upload(_staging.AsSpan(0, n));
+
+        _shader.Apply(Lighting, _camera.Position);
+        _drawer.Begin(_shader);
+        foreach (Bucket b in _usedBuckets)
+            _drawer.Draw(_meshes[b.Mesh], Textures[b.Texture].Id, b.First, b.Count);
+        if (_shadows.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            _drawer.Draw(_meshes[(int)PrimitiveKind.Plane], Textures[BuiltinTexture.BlobShadow].Id, _shadows.First, _shadows.Count);
+            Rlgl.EnableDepthMask();
+        }
+        for (int i = 0; i < _transparentCount; i++)
+        {
+            ref Transparent t = ref _transparent[i];
+            _drawer.Draw(_meshes[t.Mesh], Textures[t.Texture].Id, transparentFirst + i, 1);
+        }
+        _stats.DrawCalls = _drawer.DrawCalls;
+        _stats.Triangles = _drawer.Triangles;
+        _stats.Drawn = n - _shadows.Count;
+        _drawer.End();
+
+        DrawRibbons();
+        Texture2D particle = Textures[ParticleTexture];
+        AlphaParticles.Draw(_camera, particle, Lighting);
+        AdditiveParticles.Draw(_camera, particle, Lighting);
+        _stats.Particles = AlphaParticles.Count + AdditiveParticles.Count;
+
+        RL.EndMode3D();
+    }
+
+    private void ClearRibbons()
+    {
+        _ribbonVertexCount = 0;
+        _ribbonCount = 0;
+    }
+
+    private int Stage(Bucket b, int n)
+    {
+        EnsureStaging(n + b.Count);
+        b.First = n;
+        Array.Copy(b.Items, 0, _staging, n, b.Count);
+        return n + b.Count;
+    }
+
+    private void EnsureStaging(int count)
+    {
+        if (count > _staging.Length)
+            Array.Resize(ref _staging, Math.Max(count, _staging.Length * 2));
+    }
+
+    private void DrawRibbons()
+    {
+        if (_ribbonCount == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int r = 0; r < _ribbonCount; r++)
+        {
+            RibbonDraw d = _ribbons[r];
+            Rlgl.SetTexture(Textures[d.Texture].Id);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (int i = d.First; i + 3 < d.First + d.Count; i += 2)
+            {
+                // Corners i, i+1 (one end) and i+2, i+3 (the next) make one quad.
+                Corner(i, d);
+                Corner(i + 1, d);
+                Corner(i + 3, d);
+                Corner(i, d);
+                Corner(i + 3, d);
+                Corner(i + 2, d);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Corner(int index, in RibbonDraw d)
+    {
+        ref RibbonVertex v = ref _ribbonVertices[index];
+        float keep = Lighting.Visibility(Vector3.Distance(v.Position, _camera.Position));
+        Vector3 fog = Lighting.FogColor * 255f * (1 - keep);
+        float t = v.T;
+        Rlgl.Color4ub(
+            (byte)(Lerp(d.Start.R, d.End.R, t) * keep + fog.X),
+            (byte)(Lerp(d.Start.G, d.End.G, t) * keep + fog.Y),
+            (byte)(Lerp(d.Start.B, d.End.B, t) * keep + fog.Z),
+            (byte)Lerp(d.Start.A, d.End.A, t));
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex3f(v.Position.X, v.Position.Y, v.Position.Z);
+    }
+
+    private static float Lerp(byte a, byte b, float t) => a + (b - a) * t;
+
+    private readonly record struct RibbonDraw(int First, int Count, Color Start, Color End, int Texture);
+
+    private sealed class FarFirst : IComparer<Transparent>
+    {
+        public static readonly FarFirst Instance = new();
+
+        public int Compare(Transparent x, Transparent y) => y.Depth.CompareTo(x.Depth);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace FireRescue.Engine.Raylib;
+
+/// <summary>Draws a frame's 3D parts: lit instanced meshes, blob shadows, ribbons and particles.</summary>
+/// <remarks>
+/// Per frame: <see cref="Begin"/> with the camera, then <c>Add…</c> calls (each culled at once against the view
+/// frustum and the fog distance), then <see cref="Render"/>. Opaque parts are grouped by mesh and texture, so the
+/// frame costs one draw call per group; parts whose colour has alpha below 255 are drawn after them, far to near.
+/// Steady-state frames allocate nothing: every list keeps its arrays.
+/// </remarks>
+public sealed partial class Renderer3D : IDisposable
+{
+    private readonly List<Mesh> _meshes = new();
+    private readonly List<float> _meshRadius = new();
+    private readonly List<bool> _meshOwned = new();
+    private readonly LitShader _shader;
+    private readonly InstancedDrawer _drawer = new();
+    private readonly Dictionary<int, Bucket> _buckets = new();
+    private readonly List<Bucket> _usedBuckets = new();
+    private readonly Bucket _shadows = new();
+    private Transparent[] _transparent = new Transparent[32];
+    private int _transparentCount;
+    private InstanceData[] _staging = new InstanceData[512];
+    private Camera3D _camera;
+    private Frustum _frustum;
+    private float _cullDistance;
+    private bool _disposed;
+
+    /// <summary>Uploads the primitive meshes, built-in textures and shaders. Needs an open window.</summary>
+    public Renderer3D()
+    {
+        foreach (PrimitiveKind kind in Enum.GetValues<PrimitiveKind>())
+            AddMesh(PrimitiveMeshes.Build(kind));
+        Textures = new TextureLibrary();
+        _shader = new LitShader(instanced: true);
+    }
+
+    /// <summary>Sun, ambient and fog.</summary>
+    public Lighting Lighting { get; } = new();
+
+    /// <summary>Textures by id; built-ins first.</summary>
+    public TextureLibrary Textures { get; }
+
+    /// <summary>Flames, sparks: additive soft quads.</summary>
+    public ParticleBatch AdditiveParticles { get; } = new(ParticleBlend.Additive);
+
+    /// <summary>Smoke, water, foam: alpha-blended soft quads.</summary>
+    public ParticleBatch AlphaParticles { get; } = new(ParticleBlend.Alpha);
+
+    /// <summary>Texture id used for particles.</summary>
+    public int ParticleTexture { get; set; } = (int)BuiltinTexture.Particle;
+
+    /// <summary>Near clip distance in metres.</summary>
+    public float NearPlane { get; set; } = 0.1f;
+
+    /// <summary>Far clip distance in metres; objects are also dropped once fog hides them.</summary>
+    public float FarPlane { get; set; } = 600f;
+
+    /// <summary>Counts of the last frame.</summary>
+    public RenderStats Stats => _stats;
+
+    private RenderStats _stats;
+
+    /// <summary>Adds a mesh next to the primitives and returns its id (primitive kinds are ids 0–5).</summary>
+    public int AddMesh(MeshData data)
+    {
+        _meshes.Add(GpuMeshes.Upload(data));
+        _meshRadius.Add(data.BoundingRadius());
+        _meshOwned.Add(true);
+        return _meshes.Count - 1;
+    }
+
+    /// <summary>Starts a frame seen through <paramref name="camera"/> (perspective, fovy in degrees).</summary>
+    public void Begin(in Camera3D camera)
+    {
+        _camera = camera;
+        float aspect = RL.GetRenderWidth() / (float)Math.Max(RL.GetRenderHeight(), 1);
+        _cullDistance = MathF.Min(FarPlane, Lighting.FogCullDistance);
+        _frustum = Frustum.FromCamera(camera.Position, camera.Target, camera.Up, camera.FovY, aspect, NearPlane, _cullDistance);
+        foreach (Bucket b in _usedBuckets)
+            b.Count = 0;
+        _usedBuckets.Clear();
+        _shadows.Count = 0;
+        _transparentCount = 0;
+        ClearRibbons();
+        AdditiveParticles.Clear();
+        AlphaParticles.Clear();
+        _stats = default;
+    }
+
+    /// <summary>Adds a primitive; returns false when it was culled.</summary>
+    public bool Add(PrimitiveKind kind, in Matrix4x4 world, Color color, int texture = 0, Vector4 uvTile = default) =>
+        Add((int)kind, world, color, texture, uvTile);
+
+    /// <summary>Adds a mesh by id; returns false when it was culled.</summary>
+    public bool Add(int mesh, in Matrix4x4 world, Color color, int texture = 0, Vector4 uvTile = default)
+    {
+        _stats.Submitted++;
+        if (!IsVisible(world, _meshRadius[mesh]))
+            return false;
+        var instance = new InstanceData(world, ToVector(color), uvTile);
+        if (color.A < 255)
+        {
+            if (_transparentCount == _transparent.Length)
+                Array.Resize(ref _transparent, _transparentCount * 2);
+            float depth = Vector3.DistanceSquared(world.Translation, _camera.Position);
+            _transparent[_transparentCount++] = new Transparent(mesh, texture, depth, instance);
+            return true;
+        }
+        int key = (mesh << 16) | (texture & 0xFFFF);
+        if (!_buckets.TryGetValue(key, out Bucket? bucket))
+        {
+            bucket = new Bucket { Mesh = mesh, Texture = texture };
+            _buckets.Add(key, bucket);
+        }
+        if (bucket.Count == 0)
+            _usedBuckets.Add(bucket);
+        bucket.Push(instance);
+        return true;
+    }
+
+    /// <summary>Adds a soft round shadow on the ground at <paramref name="groundPoint"/>.</summary>
+    public void AddShadow(Vector3 groundPoint, float radius, float opacity = 0.45f)
+    {
+        if (!_frustum.Intersects(groundPoint, radius))
+            return;
+        // Lifted a little so the ground never wins the depth test against it.
+        Matrix4x4 world = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(groundPoint + new Vector3(0, 0.03f, 0));
+        _shadows.Push(new InstanceData(world, new Vector4(0, 0, 0, opacity), default));
+    }
+
+    /// <summary>True when a sphere of the given world matrix's size could be seen.</summary>
+    public bool IsVisible(in Matrix4x4 world, float localRadius)
+    {
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        float r = localRadius * scale;
+        Vector3 c = world.Translation;
+        if (Vector3.Distance(c, _camera.Position) - r > _cullDistance)
+            return false;
+        return _frustum.Intersects(c, r);
+    }
+
+    /// <summary>Frees meshes, textures, shaders and buffers.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        for (int i = 0; i < _meshes.Count; i++)
+        {
+            if (_meshOwned[i])
+                RL.UnloadMesh(_meshes[i]);
+        }
+        _drawer.Dispose();
+        _shader.Dispose();
+        Textures.Dispose();
+    }
+
+    private static Vector4 ToVector(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+
+    private sealed class Bucket
+    {
+        public InstanceData[] Items = new InstanceData[16];
+        public int Count;
+        public int Mesh;
+        public int Texture;
+        public int First;
+
+        public void Push(in InstanceData item)
+        {
+            if (Count == Items.Length)
+                Array.Resize(ref Items, Count * 2);
+            Items[Count++] = item;
+        }
+    }
+
+    private readonly record struct Transparent(int Mesh, int Texture, float Depth, InstanceData Instance);
+}

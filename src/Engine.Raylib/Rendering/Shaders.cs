@@ -1,0 +1,101 @@
+namespace FireRescue.Engine.Raylib;
+
+/// <summary>GLSL 330 sources of the lit shader: one sun, sky/ground ambient, distance fog, optional texture.</summary>
+/// <remarks>
+/// Light is worked out per vertex and fog per pixel: software GL pays for every fragment instruction, while our
+/// meshes have few vertices; fog must stay per pixel because large ground quads would show its curve as a linear ramp.
+/// </remarks>
+public static class Shaders
+{
+    /// <summary>Vertex shader for <c>DrawMesh</c>: raylib supplies <c>mvp</c> (model included), <c>matModel</c> and <c>colDiffuse</c>.</summary>
+    public static string LitVertex => Header + """
+        uniform mat4 matModel;
+        uniform vec4 colDiffuse;
+        uniform vec4 uvTile;
+
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            Shade(matModel, world, colDiffuse, uvTile);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Instanced vertex shader: per-instance transform, colour and UV tiling; <c>mvp</c> is view × projection only.</summary>
+    public static string LitInstancedVertex => Header + """
+        in mat4 instanceTransform;
+        in vec4 instanceColor;
+        in vec4 instanceUv;
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            Shade(instanceTransform, world, instanceColor, instanceUv);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>Fragment shader shared by both variants.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragWorld;
+
+        uniform sampler2D texture0;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            float d = length(fragWorld - cameraPosition) * fogDensity;
+            float visible = exp(-d * d);
+            finalColor = vec4(mix(fogColor, texel.rgb * fragColor.rgb, visible), texel.a * fragColor.a);
+        }
+        """;
+
+    // uvTile.xy > 0 maps the texture by object size instead of mesh UVs: one repeat every uvTile.xy metres,
+    // projected along the face's main axis, so a stretched box keeps square bricks and whole windows.
+    private const string Header = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+
+        uniform mat4 mvp;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+
+        void Shade(mat4 model, vec4 world, vec4 color, vec4 tile)
+        {
+            mat3 linear = mat3(model);
+            vec3 n = normalize(transpose(inverse(linear)) * vertexNormal);
+            float sun = max(dot(n, -sunDirection), 0.0);
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * sun;
+            fragColor = vec4(color.rgb * light, color.a);
+            fragWorld = world.xyz;
+
+            vec2 uv = vertexTexCoord;
+            if (tile.x > 0.0)
+            {
+                vec3 size = vec3(length(linear[0]), length(linear[1]), length(linear[2]));
+                vec3 p = (vertexPosition + 0.5) * size;
+                vec3 an = abs(vertexNormal);
+                vec2 m = an.y > 0.5 ? p.xz : (an.x > 0.5 ? p.zy : p.xy);
+                uv = vec2(m.x / tile.x, 1.0 - m.y / tile.y);
+            }
+            fragTexCoord = uv + tile.zw;
+        }
+
+        """;
+}

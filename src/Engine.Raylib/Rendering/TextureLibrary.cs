@@ -1,0 +1,91 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace FireRescue.Engine.Raylib;
+
+/// <summary>GPU textures by small integer id; the <see cref="BuiltinTexture"/> values come first.</summary>
+public sealed unsafe class TextureLibrary : IDisposable
+{
+    private readonly List<Texture2D> _textures = new();
+    private readonly List<bool> _owned = new();
+    private bool _disposed;
+
+    /// <summary>Uploads every built-in texture. Needs an open window.</summary>
+    public TextureLibrary()
+    {
+        foreach (BuiltinTexture b in Enum.GetValues<BuiltinTexture>())
+        {
+            bool sprite = b is BuiltinTexture.BlobShadow or BuiltinTexture.Particle;
+            Add(ProceduralTextures.Build(b), mipmaps: !sprite);
+        }
+    }
+
+    /// <summary>Number of ids in use.</summary>
+    public int Count => _textures.Count;
+
+    /// <summary>The texture of an id; unknown ids give the white texture.</summary>
+    public Texture2D this[int id] => (uint)id < (uint)_textures.Count ? _textures[id] : _textures[0];
+
+    /// <summary>The texture of a built-in id.</summary>
+    public Texture2D this[BuiltinTexture id] => _textures[(int)id];
+
+    /// <summary>Uploads pixels made in code and returns their id. Mipmaps keep distant tiling textures from shimmering.</summary>
+    public int Add(TexturePixels pixels, bool mipmaps = true)
+    {
+        Texture2D tex = Upload(pixels, mipmaps);
+        _textures.Add(tex);
+        _owned.Add(true);
+        return _textures.Count - 1;
+    }
+
+    /// <summary>Adds a texture loaded elsewhere; it is unloaded with the library only when <paramref name="owned"/>.</summary>
+    public int Add(Texture2D texture, bool owned)
+    {
+        _textures.Add(texture);
+        _owned.Add(owned);
+        return _textures.Count - 1;
+    }
+
+    /// <summary>Uploads RGBA pixels as a repeating texture.</summary>
+    public static Texture2D Upload(TexturePixels pixels, bool mipmaps)
+    {
+        Texture2D tex;
+        fixed (byte* p = pixels.Rgba)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            tex = RL.LoadTextureFromImage(image);
+        }
+        if (mipmaps && pixels.Width > 4)
+        {
+            RL.GenTextureMipmaps(ref tex);
+            RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+        }
+        else
+        {
+            RL.SetTextureFilter(tex, TextureFilter.Bilinear);
+        }
+        RL.SetTextureWrap(tex, TextureWrap.Repeat);
+        return tex;
+    }
+
+    /// <summary>Unloads the textures this library owns.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        for (int i = 0; i < _textures.Count; i++)
+        {
+            if (_owned[i])
+                RL.UnloadTexture(_textures[i]);
+        }
+        _textures.Clear();
+    }
+}
