@@ -1,0 +1,32 @@
+namespace FireRescue.Engine.Scripting;
+
+/// <summary>A whole scripted session, parsed: its commands in order and the syntax errors found.</summary>
+public sealed class Script
+{
+    public Script(string fileName, IReadOnlyList<ScriptCommand> commands, IReadOnlyList<ScriptError> errors)
+    {
+        FileName = fileName;
+        Commands = commands;
+        Errors = errors;
+    }
+
+    /// <summary>The file as the user named it; used in failure lines.</summary>
+    public string FileName { get; }
+
+    public IReadOnlyList<ScriptCommand> Commands { get; }
+
+    /// <summary>Every line that could not be parsed; a script with errors is never run.</summary>
+    public IReadOnlyList<ScriptError> Errors { get; }
+
+    public bool IsValid => Errors.Count == 0;
+
+    /// <summary>Reads and parses a file; a file that cannot be read throws <see cref="IOException"/>.</summary>
+    public static Script Load(string path) => ScriptParser.Parse(File.ReadAllText(path), path);
+}
+
+/// <summary>A line of a script and what is wrong with it.</summary>
+public readonly record struct ScriptError(int Line, string Message)
+{
+    /// <summary>The line printed for it: <c>script FILE:LINE: reason</c>.</summary>
+    public string Format(string fileName) => $"script {fileName}:{Line}: {Message}";
+}
