@@ -10,7 +10,7 @@ namespace FireRescue.Game.Mission;
 public sealed class FireHydrantscpt : Component
 {
     /// <summary>The hose start at the hydrant, hidden until a hose is connected; its first child anchors the trail.</summary>
-    public GameObject? WaterHosePipe;
+    public GameObject WaterHosePipe = null!;
 
     /// <summary>A hose is connected to this hydrant.</summary>
     public bool IsHydrant;
