@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace FireRescue.Engine.UI;
+
+/// <summary>
+/// The root of a screen-space user interface. Canvases draw in ascending <see cref="SortingOrder"/>, then in
+/// hierarchy order, so a higher order is on top and receives taps first. A disabled canvas draws nothing and
+/// takes no taps. The canvas scales its content from <see cref="ReferenceResolution"/> to the screen, matching
+/// the width (0), the height (1) or a blend (logarithmic, 0.5 by default). A canvas inside another canvas is
+/// part of it: it shows only while every canvas above it is enabled, and its own sorting order is not used.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public int SortingOrder;
+    public Vector2 ReferenceResolution = new(1280, 720);
+    public float MatchWidthOrHeight = 0.5f;
+
+    /// <summary>Screen pixels per reference unit at the last layout.</summary>
+    public float ScaleFactor { get; internal set; } = 1f;
+
+    /// <summary>Pixels per reference unit for a screen of the given size.</summary>
+    public float ScaleFor(Vector2 screen)
+    {
+        if (ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0 || screen.X <= 0 || screen.Y <= 0) return 1f;
+        float logW = MathF.Log2(screen.X / ReferenceResolution.X);
+        float logH = MathF.Log2(screen.Y / ReferenceResolution.Y);
+        float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        return MathF.Pow(2f, logW + (logH - logW) * match);
+    }
+
+    protected internal override void Awake() => RectTransform.Of(GameObject);
+
+    protected internal override void OnEnable() => Runtime.UI.Register(this);
+
+    protected internal override void OnDisable() => Runtime.UI.Unregister(this);
+}

@@ -1,0 +1,19 @@
+using FireRescue.Engine.Rendering;
+
+namespace FireRescue.Engine.UI;
+
+/// <summary>
+/// A visible widget: a colour and whether taps stop on it. Adding one also gives the object a
+/// <see cref="RectTransform"/> if it has none.
+/// </summary>
+public abstract class Graphic : Component
+{
+    public Color Color = Color.White;
+
+    /// <summary>Taps on this widget stop here (and bubble to its parents' handlers) instead of passing through.</summary>
+    public bool RaycastTarget = true;
+
+    public RectTransform RectTransform => RectTransform.Of(GameObject);
+
+    protected internal override void Awake() => RectTransform.Of(GameObject);
+}

@@ -1,0 +1,21 @@
+using FireRescue.Engine.Rendering;
+
+namespace FireRescue.Engine.UI;
+
+/// <summary>
+/// Marks a world object on every minimap: a dot or symbol of a <see cref="Kind"/> ("fire", "vehicle",
+/// "person", "goal"...) in a colour, <see cref="Size"/> reference units across. Shown while enabled.
+/// </summary>
+public sealed class MinimapIcon : Component
+{
+    public string Kind = "dot";
+    public Color Color = Color.White;
+    public float Size = 14f;
+
+    /// <summary>Turn the symbol with the object's heading (vehicles, arrows).</summary>
+    public bool RotateWithObject;
+
+    protected internal override void OnEnable() => Runtime.UI.Register(this);
+
+    protected internal override void OnDisable() => Runtime.UI.Unregister(this);
+}
