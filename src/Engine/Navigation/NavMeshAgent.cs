@@ -66,8 +66,12 @@ public sealed class NavMeshAgent : Component
         }
 
         _hasPath = true;
-        _nextCorner = 1;
-        RemainingDistance = _path.Length;
+
+        // An agent standing on blocked ground first steps onto the walkable point the path starts from.
+        Vector3 pos = Transform.Position;
+        Vector3 first = _path.Corners[0];
+        _nextCorner = Vector2.Distance(new Vector2(pos.X, pos.Z), new Vector2(first.X, first.Z)) > 1e-3f ? 0 : 1;
+        RemainingDistance = PathLeft(pos, _path.Corners);
         return true;
     }
 

@@ -120,6 +120,22 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AnAgentStandingOnBlockedGroundFirstStepsOntoTheNearestWalkablePoint()
+    {
+        var (f, agent) = Scene(new Vector3(1.8f, 0, 0), true, NavObstacle.Box(Vector2.Zero, new Vector2(2, 2)));
+
+        agent.SetDestination(new Vector3(10, 0, 8));
+
+        float expected = 0.7f + Vector2.Distance(new Vector2(2.5f, 0), new Vector2(10, 8));
+        Assert.Equal(expected, agent.RemainingDistance, 0.01f);
+        f.Seconds(0.15);
+        Assert.Equal(0f, agent.Transform.Position.Z, 1e-3f);
+        f.Seconds(5);
+        Assert.True(agent.HasArrived);
+        AssertNear(new Vector3(10, 0, 8), agent.Transform.Position, 1e-3f);
+    }
+
+    [Fact]
     public void CopiesOfAnAgentKeepPathsOfTheirOwn()
     {
         var (f, agent) = Scene(new Vector3(0, 0, 0));
