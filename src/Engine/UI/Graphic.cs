@@ -15,5 +15,12 @@ public abstract class Graphic : Component
 
     public RectTransform RectTransform => RectTransform.Of(GameObject);
 
+    /// <summary>The colour's opacity, 0..1 (what fades and tweens drive).</summary>
+    public float Alpha
+    {
+        get => Color.A / 255f;
+        set => Color = Color.WithAlpha(Math.Clamp(value, 0f, 1f));
+    }
+
     protected internal override void Awake() => RectTransform.Of(GameObject);
 }

@@ -13,11 +13,11 @@ namespace FireRescue.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin = new(0.5f, 0.5f);
-    public Vector2 AnchorMax = new(0.5f, 0.5f);
-    public Vector2 Pivot = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition;
-    public Vector2 SizeDelta = new(100f, 100f);
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
     /// <summary>The laid-out rectangle in screen pixels (valid after a layout while under an enabled canvas).</summary>
     public UIRect ScreenRect { get; internal set; }
@@ -40,7 +40,9 @@ public sealed class RectTransform : Component
     /// <summary>Anchors at one point of the parent, with the pivot there too: a fixed-size box at a corner or edge.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size)
     {
-        AnchorMin = AnchorMax = Pivot = anchor;
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        Pivot = anchor;
         AnchoredPosition = anchoredPosition;
         SizeDelta = size;
         return this;
