@@ -25,7 +25,6 @@ public sealed unsafe class AudioBackend : IDisposable
         Available = RL.IsAudioDeviceReady();
         if (!Available)
         {
-            RL.CloseAudioDevice();
             (log ?? Console.Out).WriteLine("audio: no sound device could be opened; the game runs silent");
         }
     }

@@ -9,13 +9,13 @@ public sealed class Lighting
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.3f));
 
     /// <summary>Sun colour times intensity.</summary>
-    public Vector3 SunColor { get; set; } = new(0.78f, 0.74f, 0.66f);
+    public Vector3 SunColor { get; set; } = new(0.66f, 0.63f, 0.56f);
 
     /// <summary>Ambient light on surfaces facing up.</summary>
-    public Vector3 AmbientSky { get; set; } = new(0.42f, 0.46f, 0.55f);
+    public Vector3 AmbientSky { get; set; } = new(0.56f, 0.59f, 0.66f);
 
     /// <summary>Ambient light on surfaces facing down.</summary>
-    public Vector3 AmbientGround { get; set; } = new(0.26f, 0.25f, 0.24f);
+    public Vector3 AmbientGround { get; set; } = new(0.40f, 0.38f, 0.36f);
 
     /// <summary>Colour far objects fade to; also a good clear colour.</summary>
     public Vector3 FogColor { get; set; } = new(0.70f, 0.78f, 0.86f);

@@ -14,7 +14,7 @@ public static class ProceduralTextures
         BuiltinTexture.ShopFront => ShopFront(),
         BuiltinTexture.Grass => Grass(),
         BuiltinTexture.Sidewalk => Sidewalk(),
-        BuiltinTexture.BlobShadow => RadialFalloff(64, 2.2f, 0.85f),
+        BuiltinTexture.BlobShadow => RadialFalloff(64, 1.3f, 1f),
         BuiltinTexture.Particle => RadialFalloff(64, 1.6f, 1f),
         _ => throw new ArgumentOutOfRangeException(nameof(texture), texture, null),
     };

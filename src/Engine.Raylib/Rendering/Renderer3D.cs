@@ -123,7 +123,7 @@ public sealed partial class Renderer3D : IDisposable
     }
 
     /// <summary>Adds a soft round shadow on the ground at <paramref name="groundPoint"/>.</summary>
-    public void AddShadow(Vector3 groundPoint, float radius, float opacity = 0.45f)
+    public void AddShadow(Vector3 groundPoint, float radius, float opacity = 0.6f)
     {
         if (!_frustum.Intersects(groundPoint, radius))
             return;

@@ -58,7 +58,10 @@ public sealed class InterFont : IDisposable
         int key = ((int)weight << 16) | px;
         if (_atlases.TryGetValue(key, out Font font))
             return font;
+        // stb_truetype warns about tall glyphs such as '|' at every size; nothing is wrong with them.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         font = RL.LoadFontFromMemory(".ttf", ttf!, px, _codepoints, _codepoints.Length);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RL.IsFontValid(font) || font.Texture.Id == 0)
         {
             font = RL.GetFontDefault();
