@@ -22,5 +22,6 @@ public interface IInputSink
     /// <summary>Stick axes in -1..1 with +Y pushed forward (away from the player); triggers 0..1.</summary>
     void SetGamepad(bool connected, Vector2 leftStick, Vector2 rightStick, float leftTrigger, float rightTrigger);
 
+    /// <summary>Presses are ignored while no gamepad is connected.</summary>
     void SetGamepadButton(GamepadButton button, bool down);
 }
