@@ -1,1 +1,0 @@
-namespace FireRescue.Game; public static class Placeholder {}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Input;
+using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
+using FireRescue.Game.Results;
+
+namespace FireRescue.Game.Scenes;
+
+/// <summary>Builds the two result scenes, "LevelComplete" and "LevelFailed".</summary>
+public static class ResultScenes
+{
+    public static void BuildLevelComplete(Scene scene)
+    {
+        Backdrop(scene, Color.Hex("#203a5c"));
+        var canvas = UiKit.Canvas(scene, "ResultCanvas");
+        var root = canvas.Transform;
+        var mgrGo = scene.CreateObject("LevelCompleteManager");
+        var m = mgrGo.AddComponent<LevelCompleteManager>();
+
+        var panel = UiKit.Panel(root, "Panel", UiKit.Center, new Vector2(0, 10), new Vector2(620, 560), UiKit.PanelColor, 28);
+        var p = panel.Transform;
+        UiKit.Label(p, "Title", "LEVEL COMPLETE", UiKit.TopCenter, new Vector2(0, -52), new Vector2(560, 64), 44, UiKit.Gold, bold: true);
+        m.FillStar = Icons.Star(true);
+        m.EmptyStar = Icons.Star(false);
+        m.Stars = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var star = UiKit.Panel(p, "Star" + i, UiKit.TopCenter, new Vector2((i - 1) * 120, i == 1 ? -150 : -140), new Vector2(i == 1 ? 118 : 96, i == 1 ? 118 : 96), Color.White, 0);
+            star.Sprite = m.EmptyStar;
+            star.RaycastTarget = false;
+            m.Stars[i] = star;
+        }
+        Row(p, "Level reward", "LevelRewardTxt", -250, out m.LevelRewardTxt);
+        Row(p, "Time bonus", "TimeSavedTxt", -300, out m.TimeSavedTxt);
+        Row(p, "Total", "TotalrewardTxt", -350, out m.TotalrewardTxt);
+        m.TotalrewardTxt.Color = UiKit.Gold;
+
+        m.rewardBtn = UiKit.Button(p, "LevlCompReward", "2x REWARD", UiKit.BottomCenter, new Vector2(0, 150), new Vector2(300, 64), m.LevlCompReward, UiKit.ButtonGreen, Key.X).GameObject;
+        UiKit.Button(p, "MenuBtn", "MENU", UiKit.BottomCenter, new Vector2(-190, 60), new Vector2(170, 70), m.MenuBtn, UiKit.ButtonBlue, Key.Escape);
+        UiKit.Button(p, "ReplayBtn", "REPLAY", UiKit.BottomCenter, new Vector2(0, 60), new Vector2(170, 70), m.ReplayBtn, UiKit.ButtonBlue, Key.R);
+        UiKit.Button(p, "NextBtn", "NEXT", UiKit.BottomCenter, new Vector2(190, 60), new Vector2(170, 70), m.NextBtn, UiKit.Accent, Key.Enter);
+    }
+
+    public static void BuildLevelFailed(Scene scene)
+    {
+        Backdrop(scene, Color.Hex("#3a2020"));
+        var canvas = UiKit.Canvas(scene, "ResultCanvas");
+        var root = canvas.Transform;
+        var m = scene.CreateObject("LevelFailedManager").AddComponent<LevelFailedManager>();
+        var panel = UiKit.Panel(root, "Panel", UiKit.Center, new Vector2(0, 10), new Vector2(600, 420), UiKit.PanelColor, 28);
+        var p = panel.Transform;
+        UiKit.Label(p, "Title", "MISSION FAILED", UiKit.TopCenter, new Vector2(0, -60), new Vector2(560, 64), 44, new Color(255, 110, 80), bold: true);
+        UiKit.Label(p, "Hint", "The fire got the better of you this time.\nTry again: connect the hose early and watch the clock.", UiKit.Center, new Vector2(0, 20), new Vector2(540, 110), 22);
+        UiKit.Button(p, "MenuBtn", "MENU", UiKit.BottomCenter, new Vector2(-190, 60), new Vector2(170, 70), m.MenuBtn, UiKit.ButtonBlue, Key.Escape);
+        UiKit.Button(p, "MoreGames", "MORE GAMES", UiKit.BottomCenter, new Vector2(0, 60), new Vector2(170, 70), m.MoreGames, UiKit.ButtonBlue, Key.G, fontSize: 20);
+        UiKit.Button(p, "ReplayBtn", "REPLAY", UiKit.BottomCenter, new Vector2(190, 60), new Vector2(170, 70), m.ReplayBtn, UiKit.Accent, Key.Enter);
+    }
+
+    private static void Row(Transform panel, string label, string valueName, float y, out Text value)
+    {
+        UiKit.Label(panel, valueName + "Label", label, UiKit.TopCenter, new Vector2(-110, y), new Vector2(260, 40), 26, align: TextAlignment.MiddleLeft);
+        value = UiKit.Label(panel, valueName, "0", UiKit.TopCenter, new Vector2(150, y), new Vector2(200, 40), 28, align: TextAlignment.MiddleRight, bold: true);
+    }
+
+    /// <summary>A camera and a lit floor behind the panel, so the screen is never an empty colour.</summary>
+    private static void Backdrop(Scene scene, Color sky)
+    {
+        var cam = scene.CreateObject("ResultCamera").AddComponent<Camera>();
+        cam.Background = sky;
+        cam.Transform.Position = new Vector3(0, 3, -8);
+        cam.Transform.LookAt(new Vector3(0, 1, 0));
+        scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
+    }
+}

@@ -1,0 +1,32 @@
+namespace FireRescue.Game.Foundation;
+
+/// <summary>Every key of the persistent store, written once.</summary>
+public static class PrefKeys
+{
+    public const string levelselect = "levelselect";
+    public const string levelunlocked = "levelunlocked";
+    public const string totalstars = "totalstars";
+    public const string total_stars_per_lvl = "total_stars_per_lvl";
+    public const string compleveltime = "compleveltime";
+    public const string leveltime = "leveltime";
+    public const string levltotalfire = "levltotalfire";
+    public const string coins = "coins";
+    public const string carselect = "carselect";
+    public const string characterselect = "characterselect";
+    public const string axeselect = "axeselect";
+    public const string extinguisherselect = "extinguisherselect";
+    public const string vehiclebuy = "vehiclebuy";
+    public const string characterbuy = "characterbuy";
+    public const string axebuy = "axebuy";
+    public const string extinguisherbuy = "extinguisherbuy";
+    public const string sound = "sound";
+    public const string music = "music";
+    public const string vibration_on_off = "vibration_on_off";
+    public const string control = "control";
+    public const string firsttime = "firsttime";
+    public const string user_enter_a_game = "user_enter_a_game";
+    public const string user_enter_a_maingame = "user_enter_a_maingame";
+    public const string user_getout_from_car = "user_getout_from_car";
+    public const string loadtovehiclescreen = "loadtovehiclescreen";
+    public const string showdailyreward = "showdailyreward";
+}

@@ -1,0 +1,92 @@
+using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
+using FireRescue.Game.Platform;
+
+namespace FireRescue.Game.Mission;
+
+public sealed partial class GameManager
+{
+    /// <summary>Sound on (1) or off (0); hands the mute state down to the world's sounds.</summary>
+    public void soundBtn(int index)
+    {
+        Prefs.SetFloat(PrefKeys.sound, index);
+        if (index is not (0 or 1)) return;
+        SetPair(SoundONBttn, SoundOFFBttn, index == 1, AudioSelectSprite, AudioUnSelectSprite);
+        bool mute = index == 0;
+        CurrentCar?.GetComponent<CarManager>()?.CarSoundUpdate(mute);
+        if (SoundManagerScript.instance != null) SoundManagerScript.instance.MuteSoundAudio(mute);
+        CurrentLvlMnger?.Injured_NPC_Audio(mute);
+        CurrentCharacter?.GetComponent<PlayerManager>()?.GetSoundOffCheckScript(mute);
+    }
+
+    /// <summary>Music on (1) or off (0).</summary>
+    public void musicBtn(int index)
+    {
+        Prefs.SetFloat(PrefKeys.music, index);
+        if (index is not (0 or 1)) return;
+        SetPair(MusicONBttn, MusicOFFBttn, index == 1, AudioSelectSprite, AudioUnSelectSprite);
+        if (MusicManagerScript.instance != null) MusicManagerScript.instance.MuteMusicAudio(index == 0);
+    }
+
+    /// <summary>Vibration on (0) or off (1).</summary>
+    public void VibrationBtn(int index)
+    {
+        Click();
+        Prefs.SetInt(PrefKeys.vibration_on_off, index);
+        ShowVibration(index);
+    }
+
+    private void ShowVibration(int index)
+    {
+        if (index == 1)
+        {
+            SetSprite(ViberationOn_Go, VibrationOn_UnSelctSprite);
+            SetSprite(ViberationOFF_Go, VibrationOFF_SelctSprite);
+        }
+        else if (index == 0)
+        {
+            SetSprite(ViberationOn_Go, VibrationOn_SelctSprite);
+            SetSprite(ViberationOFF_Go, VibrationOFF_UnSelctSprite);
+        }
+    }
+
+    /// <summary>Driving scheme: touch buttons (0) or steering wheel (1); saved at once and applied.</summary>
+    public void Controls(int index)
+    {
+        if (index == 1) { SetSprite(SterringButton, SelectSterring); SetSprite(TouchButton, UnSelectTouchBtn); }
+        else if (index == 0) { SetSprite(TouchButton, SelectTouchBtn); SetSprite(SterringButton, UnSelectSterring); }
+        Prefs.SetInt(PrefKeys.control, index);
+        Prefs.Save();
+        ControlsCheck();
+    }
+
+    public void ControlsCheck()
+    {
+        int c = Prefs.GetInt(PrefKeys.control);
+        if (c == 0) { SetSprite(TouchButton, SelectTouchBtn); SetSprite(SterringButton, UnSelectSterring); }
+        else if (c == 1) { SetSprite(SterringButton, SelectSterring); SetSprite(TouchButton, UnSelectTouchBtn); }
+        CarCanvas?.GetComponent<DrivingControls>()?.ApplyScheme(c);
+    }
+
+    /// <summary>Fills the settings panel and turns the stored volumes into exactly on or off.</summary>
+    public void UpdateSliders()
+    {
+        if (SoundsliderUI != null) SoundsliderUI.Value = Prefs.GetFloat(PrefKeys.sound, 1f);
+        if (musicsliderUI != null) musicsliderUI.Value = Prefs.GetFloat(PrefKeys.music, 0.5f);
+        soundBtn(Prefs.GetFloat(PrefKeys.sound) > 0.1f ? 1 : 0);
+        musicBtn(Prefs.GetFloat(PrefKeys.music) > 0.1f ? 1 : 0);
+        ShowVibration(Prefs.GetInt(PrefKeys.vibration_on_off));
+    }
+
+    private static void SetPair(Image on, Image off, bool isOn, Sprite? selected, Sprite? unselected)
+    {
+        SetSprite(on, isOn ? selected : unselected);
+        SetSprite(off, isOn ? unselected : selected);
+    }
+
+    private static void SetSprite(Image? image, Sprite? sprite)
+    {
+        if (image != null) image.Sprite = sprite;
+    }
+}

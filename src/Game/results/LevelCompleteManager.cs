@@ -1,0 +1,152 @@
+using System.Globalization;
+using FireRescue.Engine;
+using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
+using FireRescue.Game.Platform;
+
+namespace FireRescue.Game.Results;
+
+/// <summary>
+/// The level-complete screen: turns the seconds left into stars, keeps the best stars of the level, pays the
+/// level and time rewards, unlocks the next level and leads on.
+/// </summary>
+public sealed class LevelCompleteManager : Component
+{
+    public static LevelCompleteManager? instance;
+
+    public Text LevelRewardTxt = null!, TimeSavedTxt = null!, TotalrewardTxt = null!;
+    public int LevlReward = 500;
+    public int TimeSavingReward = 100;
+    public Image[] Stars = Array.Empty<Image>();
+    public Sprite? FillStar, EmptyStar;
+    public GameObject? rewardBtn;
+
+    /// <summary>Stars earned by this completion (1-3).</summary>
+    public int EarnedStars { get; private set; }
+
+    protected override void Start()
+    {
+        instance = this;
+        StarPlacement();
+        NextLevlUnlock();
+        levelreward();
+        timesavingreward();
+        if (SoundManagerScript.instance != null) SoundManagerScript.instance.PlayLevlCompSound();
+        if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMenuMusic();
+        if (Services.Ads != null)
+        {
+            Services.HideBanner();
+            Services.ShowInterstitialAfterBuffer(true, null, 0.5f);
+            Services.ShowMREC();
+        }
+        Services.LogEvent("LevelProgression", "LevelCompleted", "Level" + Prefs.GetInt(PrefKeys.levelselect).ToString(CultureInfo.InvariantCulture));
+        Services.CrashLog("Reached Level Complete");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Stars from the seconds left: up to 50 one, 51-120 two, above 120 three.</summary>
+    public static int StarsFor(int secondsLeft) => secondsLeft <= 50 ? 1 : secondsLeft <= 120 ? 2 : 3;
+
+    public void StarPlacement()
+    {
+        int t = Prefs.GetInt(PrefKeys.compleveltime);
+        int n = Prefs.GetInt(PrefKeys.levelselect);
+        EarnedStars = StarsFor(t);
+        for (int i = 0; i < Stars.Length; i++)
+            if (Stars[i] != null) Stars[i].Sprite = i < EarnedStars ? FillStar : EmptyStar;
+        Prefs.SetInt(PrefKeys.totalstars, Prefs.GetInt(PrefKeys.totalstars) + EarnedStars);
+        string key = PrefKeys.total_stars_per_lvl + n.ToString(CultureInfo.InvariantCulture);
+        if (Prefs.GetInt(key) < EarnedStars) Prefs.SetInt(key, EarnedStars);
+    }
+
+    public void NextLevlUnlock()
+    {
+        if (Prefs.GetInt(PrefKeys.levelselect) == Prefs.GetInt(PrefKeys.levelunlocked))
+            Prefs.SetInt(PrefKeys.levelunlocked, Prefs.GetInt(PrefKeys.levelunlocked) + 1);
+        if (Prefs.GetInt(PrefKeys.levelunlocked) >= 20) Prefs.SetInt(PrefKeys.levelunlocked, 19);
+        Services.HideMREC();
+        Services.ShowBanner();
+    }
+
+    public void levelreward()
+    {
+        AddAmountfromlevlcomp(LevlReward);
+        LevelRewardTxt.Value = LevlReward.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void timesavingreward()
+    {
+        int n = Prefs.GetInt(PrefKeys.levelselect);
+        if (n != 0) TimeSavingReward *= n;
+        AddAmountfromlevlcomp(TimeSavingReward);
+        TimeSavedTxt.Value = TimeSavingReward.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Every coin credit of the result screen: added, saved at once, and the total shown.</summary>
+    public void AddAmountfromlevlcomp(int coins)
+    {
+        Prefs.SetInt(PrefKeys.coins, Prefs.GetInt(PrefKeys.coins) + coins);
+        Prefs.Save();
+        TotalrewardTxt.Value = ConvertNumberToK(LevlReward + TimeSavingReward);
+    }
+
+    /// <summary>Doubled level reward after a watched video.</summary>
+    public void get_2xreward()
+    {
+        LevlReward *= 2;
+        AddAmountfromlevlcomp(LevlReward);
+        LevelRewardTxt.Value = LevlReward.ToString(CultureInfo.InvariantCulture);
+        rewardBtn?.SetActive(false);
+    }
+
+    /// <summary>600 → "600", 2500 → "2.5k", 12000 → "12.0k".</summary>
+    public static string ConvertNumberToK(int number) =>
+        number < 1000 ? number.ToString(CultureInfo.InvariantCulture) : (number / 1000f).ToString("F1", CultureInfo.InvariantCulture) + "k";
+
+    private static void Click()
+    {
+        if (SoundManagerScript.instance != null) SoundManagerScript.instance.PlayButtonSound();
+    }
+
+    public void LevlCompReward()
+    {
+        Click();
+        Services.Ads?.FetchAndCheckRewardedAd("lvlcompreward");
+        Services.LogEvent("LevelProgression", "LevelCompleteRewardButtonClick", "LevelCompleteRewardButton");
+    }
+
+    public void NextBtn()
+    {
+        Click();
+        int next = Prefs.GetInt(PrefKeys.levelselect) + 1;
+        if (next >= 19) next = 0;
+        Prefs.SetInt(PrefKeys.levelselect, next);
+        Services.LogEvent("LevelComplete", "ButtonClick", "Next");
+        Services.HideMREC();
+        Services.ShowBanner();
+        Runtime.Scenes.LoadScene("GameScene");
+    }
+
+    public void ReplayBtn()
+    {
+        Click();
+        Services.HideMREC();
+        Services.ShowBanner();
+        Services.LogEvent("LevelComplete", "ButtonClick", "Replay");
+        Runtime.Scenes.LoadScene("GameScene");
+    }
+
+    public void MenuBtn()
+    {
+        Click();
+        Services.HideMREC();
+        Services.ShowBanner();
+        Services.LogEvent("LevelComplete", "ButtonClick", "Menu");
+        Runtime.Scenes.LoadScene("MainMenu");
+    }
+}
