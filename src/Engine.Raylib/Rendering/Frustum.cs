@@ -2,20 +2,12 @@ using System.Numerics;
 
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>The six planes of a perspective camera, for throwing away objects that cannot be seen.</summary>
+/// <summary>The six planes of a camera, for throwing away objects that cannot be seen.</summary>
 public struct Frustum
 {
     private Vector4 _left, _right, _bottom, _top, _near, _far;
 
-    /// <summary>Builds the frustum of a camera; <paramref name="fovYDegrees"/> is the vertical field of view.</summary>
-    public static Frustum FromCamera(Vector3 position, Vector3 target, Vector3 up, float fovYDegrees, float aspect, float near, float far)
-    {
-        Matrix4x4 view = Matrix4x4.CreateLookAt(position, target, up);
-        Matrix4x4 proj = Matrix4x4.CreatePerspectiveFieldOfView(fovYDegrees * MathF.PI / 180f, MathF.Max(aspect, 1e-3f), near, far);
-        return FromViewProjection(view * proj);
-    }
-
-    /// <summary>Extracts the planes of a row-vector view × projection matrix with depth 0..1 (System.Numerics convention).</summary>
+    /// <summary>Extracts the planes of a row-vector view × projection matrix with OpenGL depth (−1..1), as <see cref="Projection.Perspective"/> makes.</summary>
     public static Frustum FromViewProjection(in Matrix4x4 m)
     {
         var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
@@ -28,7 +20,7 @@ public struct Frustum
             _right = Normalise(c4 - c1),
             _bottom = Normalise(c4 + c2),
             _top = Normalise(c4 - c2),
-            _near = Normalise(c3),
+            _near = Normalise(c4 + c3),
             _far = Normalise(c4 - c3),
         };
     }

@@ -20,8 +20,15 @@ public struct InstanceData
     /// <summary>Colour, 0–1 RGBA.</summary>
     public Vector4 Color;
 
-    /// <summary>Metres per texture repeat (x, y; x = 0 uses the mesh UVs) and a UV offset (z, w).</summary>
+    /// <summary>Texture tiling: x, y repeats per face (0 counts as 1); z = 1 reads x, y as metres per repeat
+    /// mapped by object size instead; w = 1 draws the object unlit (emissive).</summary>
     public Vector4 UvTile;
+
+    /// <summary>Tiling that repeats the texture <paramref name="u"/> × <paramref name="v"/> times across each face.</summary>
+    public static Vector4 Repeat(float u, float v, bool emissive = false) => new(u, v, 0, emissive ? 1 : 0);
+
+    /// <summary>Tiling of one repeat every <paramref name="u"/> × <paramref name="v"/> metres, whatever the object's size.</summary>
+    public static Vector4 Metres(float u, float v, bool emissive = false) => new(u, v, 1, emissive ? 1 : 0);
 
     /// <summary>Creates an instance.</summary>
     public InstanceData(in Matrix4x4 world, Vector4 color, Vector4 uvTile)

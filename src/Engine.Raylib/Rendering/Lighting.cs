@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>The scene's light and fog; colours are linear 0–1 RGB.</summary>
+/// <summary>The scene's light and fog (linear from a start to an end distance); colours are 0–1 RGB.</summary>
 public sealed class Lighting
 {
     /// <summary>Direction the sunlight travels (from the sun into the scene); normalised when applied.</summary>
@@ -20,16 +20,12 @@ public sealed class Lighting
     /// <summary>Colour far objects fade to; also a good clear colour.</summary>
     public Vector3 FogColor { get; set; } = new(0.70f, 0.78f, 0.86f);
 
-    /// <summary>Exponential-squared fog density per metre (0 = no fog).</summary>
-    public float FogDensity { get; set; } = 0.008f;
+    /// <summary>Distance in metres where fog begins.</summary>
+    public float FogStart { get; set; } = 70f;
 
-    /// <summary>Distance at which fog hides an object almost fully (98%); things beyond it can be skipped.</summary>
-    public float FogCullDistance => FogDensity <= 0 ? float.PositiveInfinity : MathF.Sqrt(-MathF.Log(0.02f)) / FogDensity;
+    /// <summary>Distance where fog hides everything; things beyond it are skipped.</summary>
+    public float FogEnd { get; set; } = 260f;
 
     /// <summary>How much of an object's own colour survives at distance <paramref name="d"/> (1 = no fog).</summary>
-    public float Visibility(float d)
-    {
-        float x = d * FogDensity;
-        return MathF.Exp(-x * x);
-    }
+    public float Visibility(float d) => Math.Clamp((FogEnd - d) / MathF.Max(FogEnd - FogStart, 0.001f), 0f, 1f);
 }

@@ -7,7 +7,7 @@ namespace FireRescue.Engine.Raylib;
 /// <summary>A loaded lit shader with its uniform and attribute locations looked up once.</summary>
 public sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogDensity, _cameraPosition, _uvTile;
+    private readonly int _sunDirection, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogRange, _cameraPosition, _uvTile;
     private bool _disposed;
 
     /// <summary>The raylib shader, usable as a material's shader.</summary>
@@ -40,7 +40,7 @@ public sealed unsafe class LitShader : IDisposable
         _ambientSky = RL.GetShaderLocation(Shader, "ambientSky");
         _ambientGround = RL.GetShaderLocation(Shader, "ambientGround");
         _fogColor = RL.GetShaderLocation(Shader, "fogColor");
-        _fogDensity = RL.GetShaderLocation(Shader, "fogDensity");
+        _fogRange = RL.GetShaderLocation(Shader, "fogRange");
         _cameraPosition = RL.GetShaderLocation(Shader, "cameraPosition");
         _uvTile = RL.GetShaderLocation(Shader, "uvTile");
         MvpLocation = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
@@ -68,11 +68,11 @@ public sealed unsafe class LitShader : IDisposable
         Set(_ambientGround, lighting.AmbientGround);
         Set(_fogColor, lighting.FogColor);
         Set(_cameraPosition, cameraPosition);
-        if (_fogDensity >= 0)
-            RL.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
+        if (_fogRange >= 0)
+            RL.SetShaderValue(Shader, _fogRange, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Sets the UV tiling of the plain variant (x, y metres per repeat; z, w offset; x = 0 uses mesh UVs).</summary>
+    /// <summary>Sets the tiling of the plain variant, as in <see cref="InstanceData.UvTile"/>.</summary>
     public void SetUvTile(Vector4 tile)
     {
         if (_uvTile >= 0)

@@ -51,16 +51,14 @@ public sealed class ParticleBatch
     }
 
     /// <summary>Draws the batch with <paramref name="texture"/>. Call inside BeginMode3D after the opaque geometry.</summary>
-    public void Draw(in Camera3D camera, Texture2D texture, Lighting? fog)
+    public void Draw(in CameraBasis eye, Texture2D texture, Lighting? fog)
     {
         if (Count == 0)
             return;
-        Vector3 forward = Vector3.Normalize(camera.Target - camera.Position);
-        Vector3 right = Vector3.Normalize(Vector3.Cross(forward, camera.Up));
-        Vector3 up = Vector3.Cross(right, forward);
+        Vector3 forward = eye.Forward, right = eye.Right, up = eye.Up;
         for (int i = 0; i < Count; i++)
         {
-            _depth[i] = -Vector3.Dot(_position[i] - camera.Position, forward);
+            _depth[i] = -Vector3.Dot(_position[i] - eye.Position, forward);
             _order[i] = i;
         }
         if (Blend == ParticleBlend.Alpha)

@@ -1,6 +1,6 @@
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>The low-poly shapes every 3D object is built from. Sizes are in object space, centred on the origin.</summary>
+/// <summary>The low-poly shapes every 3D object is built from. Sizes are in object space, centred on the origin; the order matches the engine's primitives.</summary>
 public enum PrimitiveKind
 {
     /// <summary>1 × 1 × 1 cube, 12 triangles.</summary>
@@ -15,4 +15,8 @@ public enum PrimitiveKind
     Capsule,
     /// <summary>1 × 1 square in the XZ plane facing +Y, 2 triangles.</summary>
     Plane,
+    /// <summary>1 × 1 upright square in the XY plane facing +Z, 2 triangles.</summary>
+    Quad,
+    /// <summary>Roof prism: 1 × 1 base at y = −0.5, ridge along Z at y = +0.5, sloping down towards ±X; 8 triangles.</summary>
+    Wedge,
 }

@@ -18,17 +18,20 @@ public static class PrimitiveMeshes
         PrimitiveKind.Sphere => Sphere(6),
         PrimitiveKind.Capsule => Capsule(),
         PrimitiveKind.Plane => Plane(),
+        PrimitiveKind.Quad => Quad(),
+        PrimitiveKind.Wedge => Wedge(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 
-    /// <summary>Unit cube; on the side faces texture "up" is +Y so facades stand upright.</summary>
+    /// <summary>Unit cube; on the side faces texture "up" is +Y so facades stand upright, and texture "right" is the
+    /// viewer's right in the engine's left-handed world (+X right, +Y up, +Z forward).</summary>
     public static MeshData Box()
     {
         var m = new MeshData();
-        Face(m, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
-        Face(m, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        Face(m, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        Face(m, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
+        Face(m, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        Face(m, -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
+        Face(m, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
+        Face(m, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
         Face(m, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
         Face(m, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
         return m;
@@ -39,6 +42,43 @@ public static class PrimitiveMeshes
     {
         var m = new MeshData();
         Face(m, Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
+        return m;
+    }
+
+    /// <summary>Unit square in XY facing +Z; reads the right way round from in front.</summary>
+    public static MeshData Quad()
+    {
+        var m = new MeshData();
+        Face(m, Vector3.Zero, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        return m;
+    }
+
+    /// <summary>Roof prism with its ridge along Z.</summary>
+    public static MeshData Wedge()
+    {
+        var m = new MeshData();
+        var ridgeBack = new Vector3(0, 0.5f, -0.5f);
+        var ridgeFront = new Vector3(0, 0.5f, 0.5f);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var eaveBack = new Vector3(side * 0.5f, -0.5f, -0.5f);
+            var eaveFront = new Vector3(side * 0.5f, -0.5f, 0.5f);
+            Vector3 n = Vector3.Normalize(new Vector3(side, 0.5f, 0));
+            int a = m.Vertex(eaveBack, n, new Vector2(0, 1));
+            int b = m.Vertex(eaveFront, n, new Vector2(1, 1));
+            int c = m.Vertex(ridgeFront, n, new Vector2(1, 0));
+            int d = m.Vertex(ridgeBack, n, new Vector2(0, 0));
+            m.QuadFacing(a, b, c, d, n);
+        }
+        for (int end = -1; end <= 1; end += 2)
+        {
+            var n = new Vector3(0, 0, end);
+            int a = m.Vertex(new Vector3(-0.5f, -0.5f, end * 0.5f), n, new Vector2(0, 1));
+            int b = m.Vertex(new Vector3(0.5f, -0.5f, end * 0.5f), n, new Vector2(1, 1));
+            int c = m.Vertex(new Vector3(0, 0.5f, end * 0.5f), n, new Vector2(0.5f, 0));
+            m.TriangleFacing(a, b, c, n);
+        }
+        Face(m, new Vector3(0, -0.5f, 0), Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY);
         return m;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class Renderer3D
         if (need > _ribbonVertices.Length)
             Array.Resize(ref _ribbonVertices, Math.Max(need, _ribbonVertices.Length * 2));
         Span<RibbonVertex> output = _ribbonVertices.AsSpan(_ribbonVertexCount, points.Length * 2);
-        int written = Ribbon.Build(points, startWidth, endWidth, facing, _camera.Position, uvLength, output);
+        int written = Ribbon.Build(points, startWidth, endWidth, facing, _eye.Position, uvLength, output);
         if (written == 0)
             return;
         if (facing == RibbonFacing.Ground)
@@ -41,8 +41,7 @@ public sealed partial class Renderer3D
     /// <summary>Draws everything added since <see cref="Begin"/>. Call between BeginDrawing and EndDrawing.</summary>
     public void Render()
     {
-        Rlgl.SetClipPlanes(NearPlane, FarPlane);
-        RL.BeginMode3D(_camera);
+        BeginMatrices();
 
         int n = 0;
         foreach (Bucket b in _usedBuckets)
@@ -56,7 +55,7 @@ public sealed partial class Renderer3D
             _staging[n++] = _transparent[i].Instance;
         _drawer.Upload(_staging.AsSpan(0, n));
 
-        _shader.Apply(Lighting, _camera.Position);
+        _shader.Apply(Lighting, _eye.Position);
         _drawer.Begin(_shader);
         foreach (Bucket b in _usedBuckets)
             _drawer.Draw(_meshes[b.Mesh], Textures[b.Texture].Id, b.First, b.Count);
@@ -78,11 +77,31 @@ public sealed partial class Renderer3D
 
         DrawRibbons();
         Texture2D particle = Textures[ParticleTexture];
-        AlphaParticles.Draw(_camera, particle, Lighting);
-        AdditiveParticles.Draw(_camera, particle, Lighting);
+        AlphaParticles.Draw(_eye, particle, Lighting);
+        AdditiveParticles.Draw(_eye, particle, Lighting);
         _stats.Particles = AlphaParticles.Count + AdditiveParticles.Count;
 
+        Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();
+    }
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    // What BeginMode3D does, with our own matrices: raylib's cameras are right-handed only.
+    private void BeginMatrices()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(_projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(_view));
+        Rlgl.EnableDepthTest();
+        // A left-handed world seen through OpenGL is mirrored, so outward faces wind clockwise on screen.
+        Rlgl.SetCullFace(_leftHanded ? CullFront : CullBack);
     }
 
     private void ClearRibbons()
@@ -136,7 +155,7 @@ public sealed partial class Renderer3D
     private void Corner(int index, in RibbonDraw d)
     {
         ref RibbonVertex v = ref _ribbonVertices[index];
-        float keep = Lighting.Visibility(Vector3.Distance(v.Position, _camera.Position));
+        float keep = Lighting.Visibility(Vector3.Distance(v.Position, _eye.Position));
         Vector3 fog = Lighting.FogColor * 255f * (1 - keep);
         float t = v.T;
         Rlgl.Color4ub(

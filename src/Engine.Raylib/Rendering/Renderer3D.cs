@@ -24,7 +24,9 @@ public sealed partial class Renderer3D : IDisposable
     private Transparent[] _transparent = new Transparent[32];
     private int _transparentCount;
     private InstanceData[] _staging = new InstanceData[512];
-    private Camera3D _camera;
+    private Matrix4x4 _view, _projection;
+    private CameraBasis _eye;
+    private bool _leftHanded;
     private Frustum _frustum;
     private float _cullDistance;
     private bool _disposed;
@@ -73,13 +75,26 @@ public sealed partial class Renderer3D : IDisposable
         return _meshes.Count - 1;
     }
 
-    /// <summary>Starts a frame seen through <paramref name="camera"/> (perspective, fovy in degrees).</summary>
+    /// <summary>Starts a frame seen through a raylib camera (right-handed, fovy in degrees).</summary>
     public void Begin(in Camera3D camera)
     {
-        _camera = camera;
+        Matrix4x4 view = Projection.LookAtRightHanded(camera.Position, camera.Target, camera.Up);
+        Begin(view, camera.Position, camera.FovY, leftHanded: false);
+    }
+
+    /// <summary>
+    /// Starts a frame seen through a view matrix (row-vector form). Left-handed views look down +Z: the
+    /// engine's world. The projection uses the window's aspect, <see cref="NearPlane"/> and <see cref="FarPlane"/>.
+    /// </summary>
+    public void Begin(in Matrix4x4 view, Vector3 eye, float fovYDegrees, bool leftHanded)
+    {
         float aspect = RL.GetRenderWidth() / (float)Math.Max(RL.GetRenderHeight(), 1);
-        _cullDistance = MathF.Min(FarPlane, Lighting.FogCullDistance);
-        _frustum = Frustum.FromCamera(camera.Position, camera.Target, camera.Up, camera.FovY, aspect, NearPlane, _cullDistance);
+        _cullDistance = MathF.Min(FarPlane, Lighting.FogEnd);
+        _view = view;
+        _projection = Projection.Perspective(fovYDegrees, aspect, NearPlane, FarPlane, leftHanded);
+        _leftHanded = leftHanded;
+        _eye = CameraBasis.FromView(view, eye, leftHanded);
+        _frustum = Frustum.FromViewProjection(view * _projection);
         foreach (Bucket b in _usedBuckets)
             b.Count = 0;
         _usedBuckets.Clear();
@@ -90,6 +105,9 @@ public sealed partial class Renderer3D : IDisposable
         AlphaParticles.Clear();
         _stats = default;
     }
+
+    /// <summary>Where the camera of the current frame is and which way it looks.</summary>
+    public CameraBasis Eye => _eye;
 
     /// <summary>Adds a primitive; returns false when it was culled.</summary>
     public bool Add(PrimitiveKind kind, in Matrix4x4 world, Color color, int texture = 0, Vector4 uvTile = default) =>
@@ -106,7 +124,7 @@ public sealed partial class Renderer3D : IDisposable
         {
             if (_transparentCount == _transparent.Length)
                 Array.Resize(ref _transparent, _transparentCount * 2);
-            float depth = Vector3.DistanceSquared(world.Translation, _camera.Position);
+            float depth = Vector3.DistanceSquared(world.Translation, _eye.Position);
             _transparent[_transparentCount++] = new Transparent(mesh, texture, depth, instance);
             return true;
         }
@@ -139,7 +157,7 @@ public sealed partial class Renderer3D : IDisposable
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         float r = localRadius * scale;
         Vector3 c = world.Translation;
-        if (Vector3.Distance(c, _camera.Position) - r > _cullDistance)
+        if (Vector3.Distance(c, _eye.Position) - r > _cullDistance)
             return false;
         return _frustum.Intersects(c, r);
     }

@@ -45,21 +45,22 @@ public static class Shaders
         uniform sampler2D texture0;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
-        uniform float fogDensity;
+        uniform vec2 fogRange;
 
         out vec4 finalColor;
 
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            float d = length(fragWorld - cameraPosition) * fogDensity;
-            float visible = exp(-d * d);
+            float d = length(fragWorld - cameraPosition);
+            float visible = clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(fogColor, texel.rgb * fragColor.rgb, visible), texel.a * fragColor.a);
         }
         """;
 
-    // uvTile.xy > 0 maps the texture by object size instead of mesh UVs: one repeat every uvTile.xy metres,
-    // projected along the face's main axis, so a stretched box keeps square bricks and whole windows.
+    // tile.xy repeats the texture across each face (mesh UVs times tile.xy). With tile.z = 1 the texture is
+    // mapped by object size instead: one repeat every tile.xy metres, projected along the face's main axis, so
+    // a stretched box keeps square bricks and whole windows. tile.w = 1 makes the object emissive (unlit).
     private const string Header = """
         #version 330
         in vec3 vertexPosition;
@@ -82,19 +83,20 @@ public static class Shaders
             vec3 n = normalize(transpose(inverse(linear)) * vertexNormal);
             float sun = max(dot(n, -sunDirection), 0.0);
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * sun;
-            fragColor = vec4(color.rgb * light, color.a);
+            fragColor = vec4(tile.w > 0.5 ? color.rgb : color.rgb * light, color.a);
             fragWorld = world.xyz;
 
-            vec2 uv = vertexTexCoord;
-            if (tile.x > 0.0)
+            vec2 scale = vec2(tile.x == 0.0 ? 1.0 : tile.x, tile.y == 0.0 ? 1.0 : tile.y);
+            vec2 uv = vertexTexCoord * scale;
+            if (tile.z > 0.5)
             {
                 vec3 size = vec3(length(linear[0]), length(linear[1]), length(linear[2]));
                 vec3 p = (vertexPosition + 0.5) * size;
                 vec3 an = abs(vertexNormal);
                 vec2 m = an.y > 0.5 ? p.xz : (an.x > 0.5 ? p.zy : p.xy);
-                uv = vec2(m.x / tile.x, 1.0 - m.y / tile.y);
+                uv = vec2(m.x / scale.x, 1.0 - m.y / scale.y);
             }
-            fragTexCoord = uv + tile.zw;
+            fragTexCoord = uv;
         }
 
         """;
