@@ -73,7 +73,7 @@ public static partial class BuildingModels
         b.Box("sign", f.At(0, 4.8f, 0.1f), new Vector3(6.0f, 1.1f, 0.14f), Color.Hex("#1f4f8a"), f.Euler());
         b.Box("sign_band", f.At(0, 4.8f, 0.18f), new Vector3(5.2f, 0.3f, 0.04f), Palette.White, f.Euler());
         var flag = f.At(f.Width * 0.42f, 0, 3.0f);
-        b.Cylinder("flagpole", flag + new Vector3(0, 4.5f, 0), 0.1f, 9f, Palette.Chrome);
+        b.Box("flagpole", flag + new Vector3(0, 4.5f, 0), new Vector3(0.1f, 9f, 0.1f), Palette.Chrome);
         b.Box("flag", flag + new Vector3(0, 8.4f, 0) + f.Tangent * 0.6f, new Vector3(1.2f, 0.8f, 0.03f), Palette.FireRed, f.Euler());
         return b.Build();
     }
@@ -116,8 +116,7 @@ public static partial class BuildingModels
             b.Box($"bay_window_{i}", f.At(across, bayH * 0.72f, 0.08f), new Vector3(bayW - 0.4f, 0.6f, 0.03f), Palette.Glass, f.Euler());
         }
         b.Box("sign", f.At(f.Width * 0.05f, bayH + 0.7f, 0.06f), new Vector3(bayW * 2f, 0.7f, 0.1f), Palette.FireRed, f.Euler());
-        b.Box("sign_band", f.At(f.Width * 0.05f, bayH + 0.7f, 0.12f), new Vector3(bayW * 1.7f, 0.2f, 0.04f), Palette.White, f.Euler());
-        Door(b, f, DoorAcross(s, f), 1.0f, 2.1f, Palette.FireRed);
+        Door(b, f, DoorAcross(s, f), 1.0f, 2.1f, Palette.FireRed, frame: false);
         var tower = f.At(-f.Width / 2f + 1.6f, 0, -f.Depth + 1.6f);
         float towerH = s.Height * 1.9f;
         b.Box("tower", tower + new Vector3(0, towerH / 2f, 0), new Vector3(3.2f, towerH, 3.2f), s.Color, f.Euler(), "brick",

@@ -78,9 +78,10 @@ public static partial class BuildingModels
             new Vector2(Repeats(s.Width), Repeats(s.Depth)));
     }
 
-    private static void Door(ModelBuilder b, in FacadeFrame f, float across, float width, float height, Color color, string name = "door")
+    private static void Door(ModelBuilder b, in FacadeFrame f, float across, float width, float height, Color color, bool frame = true, string name = "door")
     {
-        b.Box(name + "_frame", f.At(across, height / 2f + 0.05f, 0.02f), new Vector3(width + 0.25f, height + 0.15f, 0.06f), Palette.OffWhite, f.Euler());
+        if (frame)
+            b.Box(name + "_frame", f.At(across, height / 2f + 0.05f, 0.02f), new Vector3(width + 0.25f, height + 0.15f, 0.06f), Palette.OffWhite, f.Euler());
         b.Box(name, f.At(across, height / 2f, 0.05f), new Vector3(width, height, 0.06f), color, f.Euler());
     }
 }

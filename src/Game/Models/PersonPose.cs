@@ -124,7 +124,7 @@ public sealed class PersonPose : PoseDriver
                 Sit();
                 Target[Torso] = PoseMath.Q(28f + writhe * 0.6f);
                 Target[Head] = PoseMath.Q(10f);
-                Target[LegRight] = PoseMath.Q(-70f);
+                Target[LegRight] = PoseMath.Q(-112f);
                 Target[UpperArmLeft] = PoseMath.Q(-48f, 12f);
                 Target[UpperArmRight] = PoseMath.Q(-52f, -12f);
                 Target[ForearmLeft] = PoseMath.Q(-25f);

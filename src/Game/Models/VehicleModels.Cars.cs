@@ -71,7 +71,6 @@ public static partial class VehicleModels
         CarShell(b, len, w, 0.6f, 0.46f, 2.3f, -0.25f, Palette.White, Palette.White);
         b.Box("doors", new Vector3(0, 0.63f, -0.15f), new Vector3(w + 0.01f, 0.5f, 2.2f), Palette.Black);
         VehicleKit.LightBar(b, new Vector3(0, 1.48f, -0.1f), 1.3f, Palette.LampBlue, Palette.LampRed);
-        HoseOutlet(b, new Vector3(0, 0.85f, -len / 2f - 0.05f));
         var wheels = CarWheels(b, 0.8f, 1.45f, 0.68f);
         return (b.Build(), Layout(new Vector3(0, 0, -len / 2f - 1.0f), new Vector3(0, 0.85f, -len / 2f - 0.1f), 0.35f, wheels, 0.34f,
             length: len + 0.2f, width: w, height: 1.65f));

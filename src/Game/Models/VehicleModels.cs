@@ -19,6 +19,10 @@ public static partial class VehicleModels
     public const string Ambulance = "ambulance";
     public const string CivilianCarId = "civilian_car";
 
+    /// <summary>The vehicles the player drives: each has a hose point (trucks) or an extinguisher point (cars).</summary>
+    public static readonly IReadOnlyList<string> PlayerIds =
+        new[] { FireTruck, LadderTruck, TankerTruck, RescueTruck, ChiefCar, RapidCar };
+
     /// <summary>Every vehicle with a light bar and four steerable wheels.</summary>
     public static readonly IReadOnlyList<string> ServiceIds =
         new[] { FireTruck, LadderTruck, TankerTruck, RescueTruck, ChiefCar, RapidCar, PoliceCar, Ambulance };
