@@ -1,0 +1,174 @@
+namespace FireRescue.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private struct TriggerPair : IComparable<TriggerPair>
+    {
+        public ulong Key;
+        public Collider A, B;
+        public int IdA, IdB;
+        public bool Dropped;
+
+        public readonly int CompareTo(TriggerPair other) => Key.CompareTo(other.Key);
+    }
+
+    private enum TriggerKind : byte
+    {
+        Exit,
+        Enter,
+        Stay,
+    }
+
+    private struct TriggerEvent
+    {
+        public TriggerKind Kind;
+        public int Index;
+    }
+
+    private TriggerPair[] _pairs = new TriggerPair[64];
+    private TriggerPair[] _lastPairs = new TriggerPair[64];
+    private int _pairCount, _lastPairCount;
+    private TriggerEvent[] _triggerEvents = new TriggerEvent[64];
+    private int _triggerEventCount;
+    private readonly List<Collider> _candidates = new(64);
+
+    /// <summary>Number of trigger overlaps found by the last step.</summary>
+    public int TriggerPairCount => _lastPairCount;
+
+    private void UpdateTriggers()
+    {
+        FindPairs();
+        DiffPairs();
+        DispatchTriggers(TriggerKind.Exit);
+        DispatchTriggers(TriggerKind.Enter);
+        DispatchTriggers(TriggerKind.Stay);
+        // This step's pairs, less those whose enter was never delivered, are the next step's last pairs.
+        int n = 0;
+        for (int i = 0; i < _pairCount; i++)
+            if (!_pairs[i].Dropped) _pairs[n++] = _pairs[i];
+        Array.Clear(_lastPairs, 0, _lastPairCount);
+        (_pairs, _lastPairs) = (_lastPairs, _pairs);
+        _lastPairCount = n;
+        Array.Clear(_lastPairs, n, _pairCount - n);
+        _pairCount = 0;
+    }
+
+    /// <summary>
+    /// Overlaps seen from the colliders that move with a rigid body only, so the many static shapes cost
+    /// nothing unless something comes near them. Two bodies' colliders meet once, from the lower id.
+    /// </summary>
+    private void FindPairs()
+    {
+        _pairCount = 0;
+        for (int i = 0; i < _moving.Count; i++)
+        {
+            var c = _moving[i];
+            ref readonly var s = ref c.Shape;
+            _candidates.Clear();
+            _grid.Gather(s.MinX, s.MinZ, s.MaxX, s.MaxZ, ++_stamp, _candidates);
+            int layer = c.GameObject.Layer;
+            for (int j = 0; j < _candidates.Count; j++)
+            {
+                var o = _candidates[j];
+                if (ReferenceEquals(o, c) || (!c.SyncedTrigger && !o.SyncedTrigger)) continue;
+                if (o.Rb is not null && (ReferenceEquals(o.Rb, c.Rb) || o.Id < c.Id)) continue;
+                if (!LayersCollide(layer, o.GameObject.Layer) || !ShapeMath.Overlaps(c.Shape, o.Shape)) continue;
+                AddPair(c, o);
+            }
+        }
+        _candidates.Clear();
+        _pairs.AsSpan(0, _pairCount).Sort();
+    }
+
+    private void AddPair(Collider x, Collider y)
+    {
+        if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
+        var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
+        _pairs[_pairCount++] = new TriggerPair
+        {
+            Key = ((ulong)(uint)a.Id << 32) | (uint)b.Id,
+            A = a,
+            B = b,
+            IdA = a.Id,
+            IdB = b.Id,
+        };
+    }
+
+    private void DiffPairs()
+    {
+        _triggerEventCount = 0;
+        int i = 0, j = 0;
+        while (i < _lastPairCount || j < _pairCount)
+        {
+            if (j >= _pairCount || (i < _lastPairCount && _lastPairs[i].Key < _pairs[j].Key)) AddEvent(TriggerKind.Exit, i++);
+            else if (i >= _lastPairCount || _pairs[j].Key < _lastPairs[i].Key) AddEvent(TriggerKind.Enter, j++);
+            else
+            {
+                AddEvent(TriggerKind.Stay, j++);
+                i++;
+            }
+        }
+    }
+
+    private void AddEvent(TriggerKind kind, int index)
+    {
+        if (_triggerEventCount == _triggerEvents.Length) Array.Resize(ref _triggerEvents, _triggerEvents.Length * 2);
+        _triggerEvents[_triggerEventCount++] = new TriggerEvent { Kind = kind, Index = index };
+    }
+
+    /// <summary>
+    /// Sends one kind of report. A side that left physics gets nothing; an enter whose sides are not both
+    /// still there is forgotten, so nobody later gets an exit for it.
+    /// </summary>
+    private void DispatchTriggers(TriggerKind kind)
+    {
+        for (int e = 0; e < _triggerEventCount; e++)
+        {
+            if (_triggerEvents[e].Kind != kind) continue;
+            int index = _triggerEvents[e].Index;
+            ref var p = ref kind == TriggerKind.Exit ? ref _lastPairs[index] : ref _pairs[index];
+            var a = p.A;
+            var b = p.B;
+            int idA = p.IdA, idB = p.IdB;
+            if (kind == TriggerKind.Enter && (a.Id != idA || b.Id != idB))
+            {
+                p.Dropped = true;
+                continue;
+            }
+            if (a.Id == idA) SendTrigger(a, b, kind);
+            if (b.Id == idB) SendTrigger(b, a, kind);
+        }
+    }
+
+    /// <summary>Reports to every enabled component of the collider's object and of its rigid body's object.</summary>
+    private void SendTrigger(Collider self, Collider other, TriggerKind kind)
+    {
+        var go = self.GameObject;
+        SendTrigger(go, other, kind);
+        var rb = self.Rb;
+        if (rb is not null && !ReferenceEquals(rb.GameObject, go)) SendTrigger(rb.GameObject, other, kind);
+    }
+
+    private void SendTrigger(GameObject go, Collider other, TriggerKind kind)
+    {
+        var list = go.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var comp = list[i];
+            if (!comp.EnabledInLifecycle || comp is Collider) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case TriggerKind.Enter: comp.OnTriggerEnter(other); break;
+                    case TriggerKind.Stay: comp.OnTriggerStay(other); break;
+                    default: comp.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception ex) when (_runtime is not null && !_runtime.ThrowOnHookException)
+            {
+                _runtime.ReportException(comp, ex);
+            }
+        }
+    }
+}

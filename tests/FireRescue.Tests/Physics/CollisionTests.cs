@@ -1,0 +1,92 @@
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Physics;
+
+namespace FireRescue.Tests.Physics;
+
+public class CollisionTests
+{
+    /// <summary>A 1 m dynamic box sliding along +X at 5 m/s towards a wall 4 m away.</summary>
+    private static (PhysicsScene p, Rigidbody car, BoxCollider wall) Crash(float wallY = 0.5f, int wallLayer = Layers.Layer23)
+    {
+        var p = new PhysicsScene();
+        var wall = p.Box("Wall", new Vector3(4, wallY, 0), new Vector3(1, 1, 6), layer: wallLayer, tag: "Traffic");
+        p.Record(wall.GameObject);
+        var car = p.Body(p.Box("Car", new Vector3(0, 0.5f, 0), Vector3.One, layer: Layers.Player), kinematic: false);
+        car.Velocity = new Vector3(5, 0, 0);
+        return (p, car, wall);
+    }
+
+    [Fact]
+    public void BothSidesHearTheCrashOnceWithTheOthersLayerAndTag()
+    {
+        var (p, car, _) = Crash();
+        p.Steps(90);
+        Assert.Equal(new[] { "Car*Wall:23:Traffic", "Wall*Car:9:Untagged" }, p.Log.Order());
+        // Stopped by the wall, written back to the transform.
+        Assert.InRange(car.Transform.Position.X, 2.9f, 3.05f);
+        Assert.Equal(0.5f, car.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void CollisionCarriesRelativeVelocityAndContactPoint()
+    {
+        var (p, car, wall) = Crash();
+        Collision? seen = null;
+        Vector3 relative = default, point = default;
+        car.GameObject.AddComponent(new CollisionSpy { OnHit = c => { seen = c; relative = c.RelativeVelocity; point = c.ContactPoint; } });
+        p.Steps(90);
+        Assert.NotNull(seen);
+        Assert.InRange(relative.X, 4.5f, 5.01f);
+        Assert.InRange(point.X, 3.4f, 3.6f);
+        Assert.InRange(point.Y, 0.4f, 0.6f);
+    }
+
+    private sealed class CollisionSpy : Component
+    {
+        public Action<Collision> OnHit = null!;
+        protected override void OnCollisionEnter(Collision collision) => OnHit(collision);
+    }
+
+    [Theory]
+    [InlineData(2.0f, Layers.Layer23, false)]
+    [InlineData(0.5f, Layers.Layer23, true)]
+    [InlineData(0.5f, Layers.Water, false)]
+    public void AWallAboveTheCarOrOnAnIgnoredLayerLetsItThrough(float wallY, int wallLayer, bool blocked)
+    {
+        var (p, car, _) = Crash(wallY, wallLayer);
+        p.World.IgnoreLayerCollision(Layers.Player, Layers.Water);
+        p.Steps(90);
+        Assert.Equal(blocked, p.Log.Count > 0);
+        Assert.Equal(blocked, car.Transform.Position.X < 4);
+    }
+
+    [Fact]
+    public void AKinematicBodyMovedByHandPushesADynamicOne()
+    {
+        var p = new PhysicsScene();
+        var pusher = p.Body(p.Box("Pusher", new Vector3(0, 0.5f, 0), Vector3.One));
+        var crate = p.Body(p.Box("Crate", new Vector3(1.5f, 0.5f, 0), Vector3.One), kinematic: false);
+        for (int i = 1; i <= 60; i++)
+        {
+            pusher.MovePosition(new Vector3(i * 0.05f, 0.5f, 0));
+            p.Steps(1);
+        }
+        Assert.Equal(3f, pusher.Transform.Position.X, 3);
+        Assert.True(crate.Transform.Position.X > 3.9f, $"crate at {crate.Transform.Position}");
+        Assert.Contains("Crate*Pusher:0:Untagged", p.Log);
+    }
+
+    [Fact]
+    public void TorqueTurnsAPlanarBodyRightForPositiveYaw()
+    {
+        var p = new PhysicsScene();
+        var rb = p.Body(p.Box("Spinner", new Vector3(0, 0.5f, 0), Vector3.One), kinematic: false);
+        rb.AngularDrag = 0;
+        rb.AddTorque(new Vector3(0, 1, 0), ForceMode.VelocityChange);
+        p.Steps(30);
+        // 1 rad/s for half a second.
+        Assert.Equal(28.65f, rb.Transform.Yaw, 0);
+        Assert.Equal(1f, rb.AngularVelocity.Y, 3);
+    }
+}
