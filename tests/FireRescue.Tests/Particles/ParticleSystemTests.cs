@@ -171,4 +171,16 @@ public class ParticleSystemTests
         }
         Assert.InRange(widest, maxAngle * 0.7f - 0.01f, maxAngle + 0.5f);
     }
+
+    [Fact]
+    public void ACopyOfASprayingObjectHasItsOwnPool()
+    {
+        var p = new ParticleFixture(ps => { ps.RateOverTime = 60; ps.Looping = true; }).Seconds(0.5);
+        int before = p.Nozzle.ParticleCount;
+        var copy = p.F.Runtime.Instantiate(p.Nozzle.GameObject).GetComponent<ParticleSystem>()!;
+        Assert.Equal(0, copy.ParticleCount);
+        p.F.Frames(1);
+        Assert.InRange(copy.ParticleCount, 1, 2);
+        Assert.InRange(p.Nozzle.ParticleCount, before, before + 2);
+    }
 }
