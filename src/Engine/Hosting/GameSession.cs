@@ -29,7 +29,7 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens the store, makes the runtime, installs the game and loads the start scene. Throws
-    /// <see cref="ArgumentException"/> when the start scene is not registered.
+    /// <see cref="UnknownSceneException"/> when the start scene is not registered.
     /// </summary>
     public static GameSession Start(GameSetup setup)
     {
@@ -41,7 +41,7 @@ public sealed class GameSession : IDisposable
             var session = new GameSession(setup, runtime, prefs);
             setup.Install(session);
             if (!runtime.Scenes.IsRegistered(setup.StartScene))
-                throw new ArgumentException($"no scene named '{setup.StartScene}' (scenes: {string.Join(", ", runtime.Scenes.Names)})");
+                throw new UnknownSceneException($"no scene named '{setup.StartScene}' (scenes: {string.Join(", ", runtime.Scenes.Names)})");
             runtime.Scenes.LoadImmediately(setup.StartScene);
             return session;
         }

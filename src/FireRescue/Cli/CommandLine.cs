@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace FireRescue.App.Cli;
+
+/// <summary>
+/// Parses <c>fire-rescue [options]</c> and <c>fire-rescue [--data-dir DIR] prefs ...</c>. Options take their
+/// value as the next word or after '=' (<c>--frames=120</c>); each may be given once.
+/// </summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage: fire-rescue [options]
+               fire-rescue [--data-dir DIR] prefs list | get KEY | set KEY int|float|string VALUE | delete KEY
+
+        Plays the game in a window.
+          --data-dir DIR     where the store, logs and analytics live (default: the user's data folder)
+          --headless         no window: fixed 60 Hz steps as fast as possible
+          --frames N         stop after N frames
+          --seed N           seed of the game's random numbers
+          --scene NAME       scene to open first
+          --screenshot FILE  write the last frame as an image (window only)
+          --script FILE      play a scripted session; exit 0 when every expectation held, 1 otherwise
+          --help             show this help
+        """;
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg == "prefs")
+            {
+                options.PrefsArgs = args.Skip(i + 1).ToArray();
+                if (seen.Any(o => o != "--data-dir"))
+                    throw new CommandLineException($"prefs takes only --data-dir, not {string.Join(" ", seen.Where(o => o != "--data-dir"))}");
+                return options;
+            }
+            if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
+                throw new CommandLineException($"unknown argument '{arg}'");
+
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (eq > 0)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            if (name == "-h") name = "--help";
+            if (!seen.Add(name)) throw new CommandLineException($"{name} is given twice");
+
+            switch (name)
+            {
+                case "--help": NoValue(name, inline); options.Help = true; break;
+                case "--headless": NoValue(name, inline); options.Headless = true; break;
+                case "--frames": options.Frames = Frames(Value(args, ref i, name, inline)); break;
+                case "--seed": options.Seed = Seed(Value(args, ref i, name, inline)); break;
+                case "--scene": options.Scene = Value(args, ref i, name, inline); break;
+                case "--screenshot": options.Screenshot = Value(args, ref i, name, inline); break;
+                case "--script": options.Script = Value(args, ref i, name, inline); break;
+                case "--data-dir": options.DataDirectory = Value(args, ref i, name, inline); break;
+                default: throw new CommandLineException($"unknown argument '{arg}'");
+            }
+        }
+        return options;
+    }
+
+    private static void NoValue(string name, string? inline)
+    {
+        if (inline != null) throw new CommandLineException($"{name} takes no value");
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inline)
+    {
+        string? value = inline;
+        if (value == null)
+        {
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                throw new CommandLineException($"{name} needs a value");
+            value = args[++i];
+        }
+        if (value.Length == 0) throw new CommandLineException($"{name} needs a value");
+        return value;
+    }
+
+    private static long Frames(string text)
+    {
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n < 1)
+            throw new CommandLineException($"--frames '{text}' is not a whole number of frames (1 or more)");
+        return n;
+    }
+
+    private static int Seed(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new CommandLineException($"--seed '{text}' is not a 32-bit integer");
+        return n;
+    }
+}

@@ -1,0 +1,97 @@
+using FireRescue.App.Commands;
+using FireRescue.Engine.Hosting;
+using FireRescue.Engine.Scripting;
+using FireRescue.Engine.Storage;
+
+namespace FireRescue.App.Cli;
+
+/// <summary>
+/// The executable's work once the arguments are known: the prefs command, or a run of the game in a window
+/// or headless. Exit codes: 0 done, 1 a script failed (or the game could not run), 2 bad usage.
+/// </summary>
+public static class GameCommand
+{
+    public const int Ok = 0;
+    public const int Failed = 1;
+    public const int BadUsage = 2;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, CancellationToken cancel = default)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            stderr.WriteLine($"fire-rescue: {e.Message}");
+            stderr.WriteLine(CommandLine.Usage);
+            return BadUsage;
+        }
+
+        if (options.Help)
+        {
+            stdout.WriteLine(CommandLine.Usage);
+            return Ok;
+        }
+
+        string dataDir = options.DataDirectory ?? DataDirectory.Default();
+        if (options.PrefsArgs != null) return PrefsCommand.Run(dataDir, options.PrefsArgs, stdout, stderr);
+
+        Script? script = null;
+        if (options.Script != null)
+        {
+            try
+            {
+                script = Script.Load(options.Script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine($"fire-rescue: cannot read script {options.Script}: {e.Message}");
+                return BadUsage;
+            }
+            if (!script.IsValid)
+            {
+                foreach (var error in script.Errors) stderr.WriteLine(error.Format(script.FileName));
+                return Failed;
+            }
+        }
+
+        var setup = new GameSetup
+        {
+            DataDirectory = dataDir,
+            // Runs that check something repeat exactly; a played game varies from one launch to the next.
+            Seed = options.Seed ?? (options.Headless || script != null ? 0 : Environment.TickCount),
+            StartScene = options.Scene ?? GameBootstrap.StartScene,
+            Install = GameBootstrap.Install,
+            Log = stdout.WriteLine,
+            StoreLog = stderr.WriteLine,
+        };
+        var plan = new RunPlan
+        {
+            Frames = options.Frames,
+            Script = script,
+            ScreenshotPath = options.Screenshot,
+            Cancel = cancel,
+            Out = stdout,
+            Error = stderr,
+        };
+
+        try
+        {
+            return options.Headless ? RunHeadless(setup, plan) : WindowLauncher.Run(setup, plan);
+        }
+        catch (UnknownSceneException e)
+        {
+            stderr.WriteLine($"fire-rescue: --scene: {e.Message}");
+            return BadUsage;
+        }
+    }
+
+    /// <summary>Plays the plan with no window.</summary>
+    public static int RunHeadless(GameSetup setup, RunPlan plan)
+    {
+        using var session = GameSession.Start(setup);
+        return HostRun.Execute(new HeadlessHost(session), plan);
+    }
+}
