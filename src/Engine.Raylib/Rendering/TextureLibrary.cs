@@ -65,7 +65,9 @@ public sealed unsafe class TextureLibrary : IDisposable
         if (mipmaps && pixels.Width > 4)
         {
             RL.GenTextureMipmaps(ref tex);
-            RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+            // Bilinear within the nearest mip level: on software GL a trilinear lookup costs two, and the
+            // textures made in code look the same either way.
+            RL.SetTextureFilter(tex, TextureFilter.Bilinear);
         }
         else
         {
