@@ -1,11 +1,29 @@
 using FireRescue.Engine;
+using FireRescue.Engine.Animation;
 
 namespace FireRescue.Game.Models;
 
 /// <summary>Finds the parameters a pose driver reads on its object.</summary>
 internal static class AnimatorParameters
 {
-    /// <summary>A component of the object (or its parents) that exposes animation parameters, or null.</summary>
-    public static IPoseParameters? Find(GameObject go) =>
-        go.GetComponent<IPoseParameters>() ?? go.GetComponentInParent<IPoseParameters>();
+    /// <summary>The object's animator (or one on a parent), or any component that exposes parameters itself.</summary>
+    public static IPoseParameters? Find(GameObject go)
+    {
+        var animator = go.GetComponent<Animator>() ?? go.GetComponentInParent<Animator>();
+        if (animator != null) return new AnimatorPoseParameters(animator);
+        return go.GetComponent<IPoseParameters>() ?? go.GetComponentInParent<IPoseParameters>();
+    }
+}
+
+/// <summary>Reads a pose driver's parameters from an engine <see cref="Animator"/>.</summary>
+public sealed class AnimatorPoseParameters : IPoseParameters
+{
+    public AnimatorPoseParameters(Animator animator) => Animator = animator;
+
+    public Animator Animator { get; }
+
+    public bool GetBool(string name) => Animator.GetBool(name);
+    public float GetFloat(string name) => Animator.GetFloat(name);
+    public int GetInteger(string name) => Animator.GetInteger(name);
+    public float PlaybackSpeed => Animator.Speed;
 }

@@ -93,8 +93,8 @@ public sealed class FirefighterPose : PoseDriver
             }
             case FirefighterAction.Carrying:
                 // Right hand up on the load across the shoulder; the left arm walks on.
-                Target[UpperArmRight] = PoseMath.Q(-155f, -10f, 18f);
-                Target[ForearmRight] = PoseMath.Q(-35f);
+                Target[UpperArmRight] = PoseMath.Q(-160f, -10f, 24f);
+                Target[ForearmRight] = PoseMath.Q(-75f);
                 SwingArm(UpperArmLeft, -1f, swing, breathe);
                 Target[Torso] = PoseMath.Q(7f + breathe * 0.5f, 0, -3f);
                 break;

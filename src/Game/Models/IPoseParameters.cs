@@ -9,6 +9,9 @@ public interface IPoseParameters
     bool GetBool(string name);
     float GetFloat(string name);
     int GetInteger(string name);
+
+    /// <summary>Scales the pose's own motion (breathing, gait, axe blow); 1 is normal.</summary>
+    float PlaybackSpeed => 1f;
 }
 
 /// <summary>Parameters held in plain dictionaries: for characters without an animator, and for tests.</summary>

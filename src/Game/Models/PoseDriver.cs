@@ -62,7 +62,9 @@ public abstract class PoseDriver : Component
     protected override void LateUpdate()
     {
         if (!EnsureRig()) return;
-        float dt = Time.DeltaTime;
+        // The animator may be added after this driver started.
+        Parameters ??= AnimatorParameters.Find(GameObject);
+        float dt = Time.DeltaTime * MathF.Max(0f, P.PlaybackSpeed);
         if (dt <= 0f) return;
         Clock += dt;
         MeasureSpeed(dt);

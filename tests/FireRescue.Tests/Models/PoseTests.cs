@@ -134,3 +134,27 @@ public class PoseTests
         Assert.InRange(shoulder.LocalPosition.Y, 1.45f, 1.7f);
     }
 }
+
+public class AnimatorWiringTests
+{
+    [Fact]
+    public void TheDriverReadsTheEngineAnimatorOnItsObject()
+    {
+        FireRescue.Engine.Animation.Animator animator = null!;
+        var f = new PoseFixture<FirefighterPose>(PeopleModels.Firefighter(1), d =>
+        {
+            d.Parameters = null;
+            animator = d.GameObject.AddComponent<FireRescue.Engine.Animation.Animator>();
+        });
+        animator.SetBool(FirefighterPose.HoseOff, true);
+        f.Seconds(0.3);
+        Assert.Equal(FirefighterAction.HoseHeld, f.Driver.Action);
+        Assert.IsType<AnimatorPoseParameters>(f.Driver.Parameters);
+        // The animator's playback speed scales the pose's own clock; 0 holds it.
+        animator.Speed = 0;
+        animator.SetBool(FirefighterPose.HoseOff, false);
+        var held = f.PartAt("glove_l");
+        f.Seconds(0.5);
+        Assert.Equal(held, f.PartAt("glove_l"));
+    }
+}
