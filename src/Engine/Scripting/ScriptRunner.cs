@@ -8,7 +8,8 @@ namespace FireRescue.Engine.Scripting;
 /// Plays a parsed script on a host, one command after another, stepping the host's frames (fixed 60 Hz game
 /// steps in a window and headless alike). Before each command it prints <c>script:LINE: TEXT</c> to the
 /// output; the first command that fails prints <c>script FILE:LINE: reason</c> to the error writer and ends
-/// the session. Nothing runs when the script has errors or names scenes or keys that do not exist.
+/// the session. Nothing runs when the script has errors or names scenes or keys that do not exist. A session
+/// that has not stepped yet runs its first frame before the first command, so scenes have started.
 /// </summary>
 public sealed partial class ScriptRunner
 {
@@ -42,6 +43,14 @@ public sealed partial class ScriptRunner
         {
             foreach (var e in errors) _error.WriteLine(e.Format(script.FileName));
             return new ScriptResult(false, errors[0].Line, errors[0].Message) { Errors = errors };
+        }
+
+        // A freshly loaded scene has not started yet; the script begins where a player would, at the first frame.
+        if (_host.Session.FrameCount == 0 && script.Commands.Count > 0 && !Frame(false, out string stopped))
+        {
+            var first = script.Commands[0];
+            _error.WriteLine(new ScriptError(first.Line, stopped).Format(script.FileName));
+            return new ScriptResult(false, first.Line, stopped);
         }
 
         foreach (var command in script.Commands)

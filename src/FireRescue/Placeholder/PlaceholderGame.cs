@@ -6,8 +6,8 @@ namespace FireRescue.App.Placeholder;
 
 /// <summary>
 /// A stand-in street scene built by code until the real game's scenes arrive: a ground, a player, two fires,
-/// a hydrant and a follow camera. Walking up to a fire puts it out; with every fire out, "LevelComplete"
-/// opens a second later. It exists so every command and script can be tried end to end.
+/// a hydrant, a follow camera and a screen with a fire counter and a put-out button. Walking up to a fire (W/S
+/// walk, A/D turn) or the button puts fires out; with every fire out, "LevelComplete" opens a second later. It exists so every command and script can be tried end to end.
 /// </summary>
 public static class PlaceholderGame
 {
@@ -29,12 +29,13 @@ public static class PlaceholderGame
         var camera = scene.CreateObject("MainCamera");
         camera.AddComponent<Camera>();
         player.AddComponent<PlaceholderCameraRig>().Camera = camera.Transform;
+        player.AddComponent<PlaceholderWalker>();
 
         Box(scene, "Hydrant", new Vector3(4, 0.4f, -4), new Vector3(0.4f, 0.8f, 0.4f), Color.Red);
         Fire(scene, "Fire0", new Vector3(-3, 0.5f, 6));
         Fire(scene, "Fire1", new Vector3(5, 0.5f, 9));
 
-        scene.CreateObject("Mission").AddComponent<PlaceholderMission>();
+        PlaceholderHud.Build(scene);
     }
 
     private static void BuildComplete(Scene scene)

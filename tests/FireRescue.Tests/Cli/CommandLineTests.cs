@@ -56,10 +56,16 @@ public class CommandLineTests
         string script = Path.Combine(dir.Path, "play.script");
         File.WriteAllText(script, """
             expect-scene GameScene
+            expect-text StatusText Fires left: 2
+            expect-text ExtinguishButton Put out fires
             face Player Fire0
             teleport Player Fire0 1
             until hidden Fire0 3
-            teleport Player Fire1 1
+            expect-text StatusText Fires left: 1
+            key W 0.25
+            press ExtinguishButton
+            expect-hidden Fire1
+            expect-hidden ExtinguishButton
             until scene LevelComplete 5
             screenshot end.png
             """);
@@ -67,7 +73,7 @@ public class CommandLineTests
         int code = Run("--headless", "--data-dir", dir.Path, "--script", script, "--screenshot", "x.png");
 
         Assert.True(code == 0, _err.ToString());
-        Assert.Contains("script:6: until scene LevelComplete 5", _out.ToString());
+        Assert.Contains("script:12: until scene LevelComplete 5", _out.ToString());
         Assert.Contains("note: screenshot end.png ignored: no window (headless)", _out.ToString());
         Assert.Contains("note: --screenshot x.png ignored", _out.ToString());
     }

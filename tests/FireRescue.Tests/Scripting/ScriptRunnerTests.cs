@@ -64,8 +64,9 @@ public class ScriptRunnerTests
 
         Assert.Equal(2, result.Line);
         Assert.Equal("script test.script:2: timed out after 1.5 s: 'Player' is shown\n", f.Error.ToString());
-        Assert.Equal(30 + 90, f.Session.FrameCount);
-        Assert.Equal(2.0, f.Session.Runtime.Time.Time, 6);
+        // The first frame runs before the first line, so the scene has started.
+        Assert.Equal(1 + 30 + 90, f.Session.FrameCount);
+        Assert.Equal(121 / 60.0, f.Session.Runtime.Time.Time, 5);
     }
 
     [Fact]
