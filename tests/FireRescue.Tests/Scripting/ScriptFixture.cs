@@ -1,13 +1,14 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Hosting;
+using FireRescue.Engine.Physics;
 using FireRescue.Engine.Scripting;
 using FireRescue.Tests.Storage;
 
 namespace FireRescue.Tests.Scripting;
 
 /// <summary>
-/// A headless session on a temp store with two small scenes: "Street" (a player, a fire, a door that hides
+/// A headless session on a temp store with two small scenes: "Street" (a player, a fire, a crate with a body, a door that hides
 /// itself 2 s after start, a label and a button) and "Done". Runs scripts and keeps what they printed.
 /// </summary>
 internal sealed class ScriptFixture : IDisposable
@@ -55,6 +56,10 @@ internal sealed class ScriptFixture : IDisposable
         player.Transform.Position = new Vector3(0, 0, 0);
         player.AddComponent<FacingProbe>();
         scene.CreateObject("Fire0").Transform.Position = new Vector3(3, 1, 4);
+        var crate = scene.CreateObject("Crate");
+        crate.Transform.Position = new Vector3(-6, 1, 0);
+        crate.AddComponent<SphereCollider>();
+        crate.AddComponent<Rigidbody>();
         scene.CreateObject("Door").AddComponent<HideAfter>().Seconds = 2f;
         var label = scene.CreateObject("Coins");
         new GameObject("Value", label.Transform).AddComponent<FakeLabel>().Value = "1.2K";

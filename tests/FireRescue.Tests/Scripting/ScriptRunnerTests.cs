@@ -1,5 +1,6 @@
 using System.Numerics;
 using FireRescue.Engine;
+using FireRescue.Engine.Physics;
 using FireRescue.Engine.Storage;
 
 namespace FireRescue.Tests.Scripting;
@@ -109,6 +110,21 @@ public class ScriptRunnerTests
 
         Assert.True(f.Run("teleport Player Fire0\n").Passed);
         Assert.Equal(to, player.Transform.Position);
+    }
+
+    [Fact]
+    public void TeleportedBodyStaysWhereItWasPut()
+    {
+        using var f = new ScriptFixture();
+
+        Assert.True(f.Run("wait 0.1\nteleport Crate Fire0\nwait 0.1\n").Passed, f.Error.ToString());
+
+        // The body was moved with its object, not the object pulled back to where the body was.
+        var fire = f.Find("Fire0").Transform.Position;
+        Assert.True(Vector3.Distance(fire, f.Find("Crate").Transform.Position) < 0.05f);
+        var hits = new Collider[4];
+        int n = f.Session.Runtime.Physics.OverlapSphere(fire, 0.25f, hits);
+        Assert.Contains(f.Find("Crate"), hits.Take(n).Select(c => c.GameObject));
     }
 
     [Fact]
