@@ -129,7 +129,9 @@ public static class PrimitiveMeshes
         for (int j = 0; j <= stacks; j++)
         {
             float phi = MathF.PI * j / stacks;
-            rows[j] = (0.5f * MathF.Cos(phi), 0.5f * MathF.Sin(phi), 0f);
+            // The poles must be exactly 0 wide, or the last band turns into quads of zero width.
+            float radius = j == 0 || j == stacks ? 0f : 0.5f * MathF.Sin(phi);
+            rows[j] = (0.5f * MathF.Cos(phi), radius, 0f);
         }
         return Lathe(rows);
     }

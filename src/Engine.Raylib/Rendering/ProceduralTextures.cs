@@ -144,11 +144,11 @@ public static class ProceduralTextures
     public static TexturePixels RadialFalloff(int size, float power, float peak)
     {
         var t = new TexturePixels(size, size);
-        float half = size / 2f;
+        float half = size / 2f, reach = half - 1.5f; // fully clear a pixel short of the border, so no square edge shows
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                float dx = (x + 0.5f - half) / half, dy = (y + 0.5f - half) / half;
+                float dx = (x + 0.5f - half) / reach, dy = (y + 0.5f - half) / reach;
                 float r2 = MathF.Min(dx * dx + dy * dy, 1f);
                 t.Set(x, y, 1, 1, 1, peak * MathF.Pow(1f - r2, power));
             }

@@ -1,0 +1,54 @@
+using FireRescue.Engine.Raylib;
+
+namespace FireRescue.Tests.Window;
+
+public class ProceduralTexturesTests
+{
+    public static TheoryData<BuiltinTexture> All() => new(Enum.GetValues<BuiltinTexture>());
+
+    [Theory]
+    [MemberData(nameof(All))]
+    public void EveryTextureIsTheSameEachTimeItIsMade(BuiltinTexture texture)
+    {
+        TexturePixels a = ProceduralTextures.Build(texture), b = ProceduralTextures.Build(texture);
+
+        Assert.Equal(a.Rgba, b.Rgba);
+        Assert.True(a.Width == a.Height && (a.Width & (a.Width - 1)) == 0, "square power-of-two sizes keep mipmaps exact");
+    }
+
+    [Theory]
+    [InlineData(8, 3)]
+    [InlineData(16, 77)]
+    public void NoiseRepeatsEveryPeriodSoTexturesTileWithoutSeams(int period, int seed)
+    {
+        for (float u = 0; u < period; u += 0.37f)
+        {
+            Assert.Equal(TileNoise.Value(u, 1.3f, period, seed), TileNoise.Value(u + period, 1.3f, period, seed), 4);
+            Assert.Equal(TileNoise.Value(2.1f, u, period, seed), TileNoise.Value(2.1f, u - period, period, seed), 4);
+        }
+    }
+
+    [Theory]
+    [InlineData(BuiltinTexture.BlobShadow)]
+    [InlineData(BuiltinTexture.Particle)]
+    public void SoftSpritesAreOpaqueInTheMiddleAndClearAtTheRim(BuiltinTexture texture)
+    {
+        TexturePixels t = ProceduralTextures.Build(texture);
+        int mid = t.Width / 2;
+
+        Assert.True(t.Get(mid, mid).A > 200);
+        Assert.Equal(0, t.Get(0, 0).A);
+        Assert.Equal(0, t.Get(0, mid).A);
+        Assert.True(t.Get(mid, mid).A > t.Get(mid + t.Width / 4, mid).A);
+    }
+
+    [Fact]
+    public void RoadMarkingsPaintTheCentreDashOnlyOnTheFirstHalf()
+    {
+        TexturePixels t = ProceduralTextures.RoadMarkings();
+
+        Assert.True(t.Get(128, 40).R > 150, "dash");
+        Assert.True(t.Get(128, 200).R < 120, "gap between dashes");
+        Assert.True(t.Get(12, 200).R > 150, "edge line runs the whole way");
+    }
+}
