@@ -23,10 +23,3 @@ public sealed class Script
     /// <summary>Reads and parses a file; a file that cannot be read throws <see cref="IOException"/>.</summary>
     public static Script Load(string path) => ScriptParser.Parse(File.ReadAllText(path), path);
 }
-
-/// <summary>A line of a script and what is wrong with it.</summary>
-public readonly record struct ScriptError(int Line, string Message)
-{
-    /// <summary>The line printed for it: <c>script FILE:LINE: reason</c>.</summary>
-    public string Format(string fileName) => $"script {fileName}:{Line}: {Message}";
-}

@@ -33,9 +33,6 @@ public static class ScriptParser
         ["screenshot"] = "screenshot FILE",
     };
 
-    /// <summary>Every verb of the language.</summary>
-    public static IEnumerable<string> Verbs => Usages.Keys;
-
     public static Script Parse(string text, string fileName = "script")
     {
         ArgumentNullException.ThrowIfNull(text);

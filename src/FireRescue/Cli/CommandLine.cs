@@ -23,6 +23,9 @@ public static class CommandLine
           --help             show this help
         """;
 
+    /// <summary>Words that start a command; the words after one belong to it.</summary>
+    public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal) { "prefs" };
+
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLineOptions();
@@ -30,11 +33,12 @@ public static class CommandLine
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            if (arg == "prefs")
+            if (Commands.Contains(arg))
             {
-                options.PrefsArgs = args.Skip(i + 1).ToArray();
+                options.Command = arg;
+                options.CommandArgs = args.Skip(i + 1).ToArray();
                 if (seen.Any(o => o != "--data-dir"))
-                    throw new CommandLineException($"prefs takes only --data-dir, not {string.Join(" ", seen.Where(o => o != "--data-dir"))}");
+                    throw new CommandLineException($"{arg} takes only --data-dir, not {string.Join(" ", seen.Where(o => o != "--data-dir"))}");
                 return options;
             }
             if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")

@@ -12,6 +12,9 @@ public sealed class CommandLineOptions
     public string? Script { get; set; }
     public string? DataDirectory { get; set; }
 
-    /// <summary>The words after <c>prefs</c>, when the prefs command was asked for.</summary>
-    public string[]? PrefsArgs { get; set; }
+    /// <summary>The command word (<c>prefs</c>) when a command was asked for instead of a run of the game.</summary>
+    public string? Command { get; set; }
+
+    /// <summary>The words after the command word.</summary>
+    public string[] CommandArgs { get; set; } = [];
 }

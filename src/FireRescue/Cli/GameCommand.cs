@@ -36,7 +36,7 @@ public static class GameCommand
         }
 
         string dataDir = options.DataDirectory ?? DataDirectory.Default();
-        if (options.PrefsArgs != null) return PrefsCommand.Run(dataDir, options.PrefsArgs, stdout, stderr);
+        if (options.Command == "prefs") return PrefsCommand.Run(dataDir, options.CommandArgs, stdout, stderr);
 
         Script? script = null;
         if (options.Script != null)
