@@ -1,3 +1,4 @@
+using FireRescue.Engine.Animation;
 using FireRescue.Engine.Rendering;
 
 namespace FireRescue.Engine.UI;
@@ -6,7 +7,7 @@ namespace FireRescue.Engine.UI;
 /// A visible widget: a colour and whether taps stop on it. Adding one also gives the object a
 /// <see cref="RectTransform"/> if it has none.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IAlphaTarget
 {
     public Color Color = Color.White;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FireRescue.Engine.Tweens;
 
 namespace FireRescue.Engine.UI;
 
@@ -9,9 +10,10 @@ namespace FireRescue.Engine.UI;
 /// <see cref="SizeDelta"/> is the size (or, with stretched anchors, what is added to the stretched size) and
 /// <see cref="AnchoredPosition"/> the pivot's offset from the anchors, both in canvas reference units. The
 /// object's <see cref="Transform.LocalScale"/> scales the rectangle about its pivot and everything inside it.
-/// The UI system lays every rectangle under an enabled canvas out once a frame, after LateUpdate.
+/// The UI system lays every rectangle under an enabled canvas out once a frame, after LateUpdate. Tweens of
+/// the anchored position drive it through <see cref="IAnchoredTarget"/>.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, IAnchoredTarget
 {
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
