@@ -198,7 +198,8 @@ public sealed partial class PhysicsWorld
         PlanPose(rb.Tf, out float x, out float z, out float a);
         var b = rb.Body!;
         b.SetTransform(new AVec(x, z), a);
-        if (b.BodyType == BodyType.Dynamic) b.Awake = true;
+        // Awake, so that a body asleep where it now stands is pushed out rather than ignored.
+        b.Awake = true;
         rb.SyncedX = x;
         rb.SyncedZ = z;
         rb.SyncedAngle = a;

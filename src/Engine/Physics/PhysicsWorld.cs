@@ -30,6 +30,14 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     private int _stamp;
     private long _stepCount;
 
+    static PhysicsWorld()
+    {
+        // The plane solver's time-of-impact pass allocates on every contact it looks at. Our fastest body
+        // (a vehicle, under 0.5 m a step) against our thinnest solid (a pole, 0.3 m) overlaps in some step,
+        // so the discrete step is enough.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+    }
+
     public PhysicsWorld()
     {
         for (int i = 0; i < 32; i++) _layerMasks[i] = ~0;

@@ -132,7 +132,8 @@ internal static class ShapeMath
         t = 0;
         normal = default;
         float r = s.Hx;
-        float y0 = s.CenterY - s.Hy + r, y1 = s.CenterY + s.Hy - r;
+        float straight = MathF.Max(0, s.Hy - r);
+        float y0 = s.CenterY - straight, y1 = s.CenterY + straight;
         if (InsideCapsule(s, o)) return false;
         bool found = false;
         float best = maxT;
@@ -175,7 +176,8 @@ internal static class ShapeMath
     private static bool InsideCapsule(in ColliderShape s, Vector3 p)
     {
         float r = s.Hx;
-        float y = Math.Clamp(p.Y, s.CenterY - s.Hy + r, s.CenterY + s.Hy - r);
+        float straight = MathF.Max(0, s.Hy - r);
+        float y = Math.Clamp(p.Y, s.CenterY - straight, s.CenterY + straight);
         float dx = p.X - s.X, dy = p.Y - y, dz = p.Z - s.Z;
         return dx * dx + dy * dy + dz * dz < r * r;
     }
@@ -202,7 +204,8 @@ internal static class ShapeMath
             }
             default:
             {
-                float y = Math.Clamp(c.Y, s.CenterY - s.Hy + s.Hx, s.CenterY + s.Hy - s.Hx);
+                float straight = MathF.Max(0, s.Hy - s.Hx);
+                float y = Math.Clamp(c.Y, s.CenterY - straight, s.CenterY + straight);
                 float rr = radius + s.Hx;
                 return Vector3.DistanceSquared(c, new Vector3(s.X, y, s.Z)) <= rr * rr;
             }

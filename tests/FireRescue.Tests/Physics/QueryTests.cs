@@ -64,6 +64,21 @@ public class QueryTests
         Assert.Equal(expected, hit ? h.GameObject.Name : null);
     }
 
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(1f)]
+    public void ACapsuleNoTallerThanItsWidthIsASphere(float height)
+    {
+        var p = new PhysicsScene();
+        var cap = p.Object("Bollard", new Vector3(0, 1, 0)).AddComponent<CapsuleCollider>();
+        cap.Radius = 1;
+        cap.Height = height;
+        Assert.True(p.World.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var down));
+        Assert.Equal(2f, down.Point.Y, 3);
+        Assert.True(p.World.Raycast(new Vector3(-5, 1.5f, 0), Vector3.UnitX, out var side));
+        Assert.Equal(-MathF.Sqrt(0.75f), side.Point.X, 3);
+    }
+
     [Fact]
     public void RayHitReportsPointNormalAndDistanceOnAFace()
     {
