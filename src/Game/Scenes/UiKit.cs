@@ -20,9 +20,10 @@ public static class UiKit
     public static readonly Color ButtonBlue = new(40, 120, 220);
     public static readonly Color ButtonGreen = new(40, 170, 80);
 
-    public static readonly Vector2 TopLeft = new(0, 1), TopCenter = new(0.5f, 1), TopRight = new(1, 1);
+    // Anchors in the UI model's own terms: (0, 0) is the parent's top-left corner.
+    public static readonly Vector2 TopLeft = new(0, 0), TopCenter = new(0.5f, 0), TopRight = new(1, 0);
     public static readonly Vector2 MiddleLeft = new(0, 0.5f), Center = new(0.5f, 0.5f), MiddleRight = new(1, 0.5f);
-    public static readonly Vector2 BottomLeft = new(0, 0), BottomCenter = new(0.5f, 0), BottomRight = new(1, 0);
+    public static readonly Vector2 BottomLeft = new(0, 1), BottomCenter = new(0.5f, 1), BottomRight = new(1, 1);
 
     public static GameObject Canvas(Scene scene, string name, int sortingOrder = 0)
     {
@@ -44,7 +45,7 @@ public static class UiKit
 
     /// <summary>
     /// Places a rect: the anchor is a corner or edge point of the parent, <paramref name="offset"/> the rect's centre
-    /// from it in reference pixels (y up, like the anchors).
+    /// from it in reference pixels with y pointing UP the screen (so (0, -40) from a top anchor is 40 px below it).
     /// </summary>
     public static RectTransform Place(GameObject go, Vector2 anchor, Vector2 offset, Vector2 size)
     {
@@ -52,7 +53,7 @@ public static class UiKit
         rt.AnchorMin = anchor;
         rt.AnchorMax = anchor;
         rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = offset;
+        rt.AnchoredPosition = new Vector2(offset.X, -offset.Y);
         rt.SizeDelta = size;
         return rt;
     }

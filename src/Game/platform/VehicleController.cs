@@ -92,7 +92,7 @@ public sealed class VehicleController : Component
         if (input.GetKey(Key.A) || input.GetKey(Key.Left)) steer -= 1;
         throttle += input.RightTrigger - input.LeftTrigger;
         steer += input.LeftStick.X;
-        brake = input.GetKey(Key.Space) || input.GetButton(GamepadButton.South);
+        brake = input.GetKey(Key.Space) || input.GetButton(GamepadButton.A);
         if (Controls != null)
         {
             throttle += Controls.Throttle;

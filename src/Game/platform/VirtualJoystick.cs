@@ -20,7 +20,8 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IDragHandl
 
     public void OnDrag(PointerEventData e)
     {
-        _offset += e.Delta / MathF.Max(0.01f, Runtime.UI.Scale);
+        var canvas = GetComponentInParent<Canvas>();
+        _offset += e.Delta / MathF.Max(0.01f, canvas?.ScaleFactor ?? 1f);
         if (_offset.Length() > Radius) _offset = Vector2.Normalize(_offset) * Radius;
         // Screen y grows downwards; pushing the stick up walks forward.
         Value = new Vector2(_offset.X, -_offset.Y) / Radius;
