@@ -89,4 +89,43 @@ public class CollisionTests
         Assert.Equal(28.65f, rb.Transform.Yaw, 0);
         Assert.Equal(1f, rb.AngularVelocity.Y, 3);
     }
+
+    [Fact]
+    public void TurnedShapesLieAlongTheirYawInContactsAndTriggers()
+    {
+        var p = new PhysicsScene();
+        // Yaw 45: the wall's length (local Z) runs along x = z.
+        p.Box("Wall", new Vector3(0, 0.5f, 0), new Vector3(0.2f, 1, 10), yaw: 45);
+        p.Record(p.Box("Fence", new Vector3(20, 0.5f, 0), new Vector3(0.2f, 1, 10), trigger: true, yaw: 45).GameObject);
+        var ball = p.Object("Ball", new Vector3(-3, 0.5f, 3));
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        var rb = p.Body(ball.GetComponent<SphereCollider>()!, kinematic: false);
+        rb.Velocity = new Vector3(3, 0, 0);
+        p.Body(p.Box("OnLine", new Vector3(22, 0.5f, 2), new Vector3(0.2f, 1, 0.2f)));
+        p.Body(p.Box("OffLine", new Vector3(22, 0.5f, -2), new Vector3(0.2f, 1, 0.2f)));
+        p.Steps(120);
+        // It meets the line and slides along it, resting against it: x - z = -(0.1 + 0.5) * sqrt 2.
+        var at = rb.Transform.Position;
+        Assert.True(at.Z > 3.1f, $"deflected along the wall: {at}");
+        Assert.Equal(-0.85f, at.X - at.Z, 0.05f);
+        Assert.Contains("Fence+OnLine", p.Log);
+        Assert.DoesNotContain("Fence+OffLine", p.Log);
+    }
+
+    [Fact]
+    public void AChildColliderMovesWithItsTurnedBody()
+    {
+        var p = new PhysicsScene();
+        p.Box("Wall", new Vector3(4, 0.5f, 0), new Vector3(1, 1, 6));
+        var car = p.Object("Car", new Vector3(0, 0.5f, 0), yaw: 90);
+        var rb = car.AddComponent<Rigidbody>();
+        // Two metres ahead of the car's origin: with yaw 90 that is world +X.
+        var nose = p.Object("Nose", Vector3.Zero, parent: car.Transform);
+        nose.Transform.LocalPosition = new Vector3(0, 0, 2);
+        nose.AddComponent<BoxCollider>();
+        rb.Velocity = new Vector3(2, 0, 0);
+        p.Steps(120);
+        Assert.InRange(car.Transform.Position.X, 0.9f, 1.05f);
+        Assert.Equal(2.9f + 0.1f, nose.Transform.Position.X, 0.1f);
+    }
 }
