@@ -28,7 +28,21 @@ public sealed class ThirdPersonController : Component, IScriptFacing
 
     private Rigidbody? _body;
 
-    protected override void Start() => _body = GetComponent<Rigidbody>();
+    protected override void Start()
+    {
+        _body = GetComponent<Rigidbody>();
+        if (Camera != null)
+        {
+            Camera.Target = Transform;
+            Camera.Yaw = Transform.Yaw;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        // A copy shown again after driving takes the camera back.
+        if (Camera != null) Camera.Target = Transform;
+    }
 
     public void TakeFireDamage(float perSecond, float dt) => Health = MathF.Max(0f, Health - perSecond * dt);
 

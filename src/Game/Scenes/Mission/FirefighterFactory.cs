@@ -1,0 +1,153 @@
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Animation;
+using FireRescue.Engine.Audio;
+using FireRescue.Engine.Particles;
+using FireRescue.Engine.Physics;
+using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
+using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
+using FireRescue.Game.World;
+
+namespace FireRescue.Game.Scenes.Mission;
+
+/// <summary>
+/// Makes a firefighter template: the outfit's model and pose driver, the on-foot controller and body, the
+/// zone component with its equipment (axes, hose nozzle, extinguisher, sprays), the carry point, the hose
+/// follow point and the guidance line.
+/// </summary>
+public static class FirefighterFactory
+{
+    public static GameObject Build(int outfit, ThirdPersonCamera camera, VirtualJoystick? joystick, Slider? healthBar)
+    {
+        var root = new GameObject("Firefighter" + outfit) { Tag = "Player", Layer = Layers.Player };
+        var model = root.AddComponent<ModelRenderer>();
+        model.Model = PeopleModels.Firefighter(outfit);
+        root.AddComponent<Animator>();
+        var pose = root.AddComponent<FirefighterPose>();
+        pose.Renderer = model;
+
+        var body = root.AddComponent<Rigidbody>();
+        body.Planar = true;
+        body.FreezeRotation = true;
+        body.Mass = 80f;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0, 0.9f, 0);
+        capsule.Radius = 0.35f;
+        capsule.Height = 1.8f;
+
+        var ctrl = root.AddComponent<ThirdPersonController>();
+        ctrl.Camera = camera;
+        ctrl.Joystick = joystick;
+
+        var hand = new GameObject("Hand", root.Transform);
+        hand.Transform.LocalPosition = PersonRig.RightHand;
+        var carry = new GameObject("InjuredNPCPos", root.Transform);
+        carry.Transform.LocalPosition = PersonRig.CarryShoulder;
+        pose.HandAttach = hand.Transform;
+        pose.CarryAttach = carry.Transform;
+
+        var pm = root.AddComponent<PlayerManager>();
+        pm.InjuredNPCPos = carry;
+        var pipePos = new GameObject("PipePositon", root.Transform);
+        pipePos.Transform.LocalPosition = new Vector3(0.1f, 0.15f, -0.3f);
+        pm.PipePositon = pipePos;
+        pm.PlayerHealthSlider = healthBar;
+
+        // Axes: the holder shows while a door is broken; the chosen axe model inside it is shown at start.
+        var axe = new GameObject("Axe", hand.Transform);
+        axe.SetActive(false);
+        pm.Axe = axe;
+        pm.Axes = new GameObject[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var a = new GameObject("Axe" + i, axe.Transform);
+            a.AddComponent<ModelRenderer>().Model = PropModels.Axe(i);
+            a.SetActive(false);
+            pm.Axes[i] = a;
+        }
+
+        var nozzle = new GameObject("WaterHose", hand.Transform);
+        nozzle.AddComponent<ModelRenderer>().Model = PropModels.Nozzle;
+        nozzle.AddComponent<lookcamera>();
+        var water = new GameObject("WaterHoseParticles", nozzle.Transform);
+        water.Transform.LocalPosition = PropModels.NozzleTip;
+        WaterJet(water.AddComponent<ParticleSystem>());
+        water.SetActive(false);
+        nozzle.SetActive(false);
+        pm.WaterHose = nozzle;
+        pm.WaterHoseParticles = water;
+
+        var ext = new GameObject("Extinguisher", hand.Transform);
+        ext.AddComponent<ModelRenderer>().Model = PropModels.Extinguisher(0);
+        var foam = new GameObject("ExtinguisherParticles", ext.Transform);
+        foam.Transform.LocalPosition = PropModels.ExtinguisherHorn;
+        FoamCone(foam.AddComponent<ParticleSystem>());
+        foam.SetActive(false);
+        ext.SetActive(false);
+        pm.Extinguisher = ext;
+        pm.ExtinguisherParticles = foam;
+
+        var guide = new GameObject("GuidanceLine", root.Transform);
+        var line = guide.AddComponent<LineRenderer>();
+        line.StartWidth = 0.45f;
+        line.EndWidth = 0.45f;
+        line.StartColor = new Color(255, 220, 60, 230);
+        line.EndColor = new Color(255, 150, 40, 230);
+        line.Pattern = "arrows";
+        line.Emissive = true;
+        pm.NavmeshPathDraw = guide.AddComponent<NavmeshPathDraw>();
+        guide.SetActive(false);
+
+        var steps = root.AddComponent<AudioSource>();
+        steps.PlayOnAwake = false;
+        pm.soundoffcheckscrpt = root.AddComponent<SoundOffCheck>();
+        return root;
+    }
+
+    /// <summary>The hose jet: a fast stream that arcs and falls, reporting every particle that hits.</summary>
+    public static void WaterJet(ParticleSystem ps)
+    {
+        ps.Kind = ParticleKind.Water;
+        ps.Blend = ParticleBlend.Alpha;
+        ps.PlayOnAwake = false;
+        ps.RateOverTime = 60f;
+        ps.StartSpeed = new FloatRange(15f, 17f);
+        ps.StartLifetime = new FloatRange(0.9f, 1.1f);
+        ps.StartSize = new FloatRange(0.18f, 0.28f);
+        ps.SizeEndScale = 2.2f;
+        ps.StartColor = new Color(200, 230, 255, 220);
+        ps.GravityModifier = 0.9f;
+        ps.Shape = ParticleShape.Cone;
+        ps.ShapeAngle = 3f;
+        ps.ShapeRadius = 0.03f;
+        ps.MaxParticles = 160;
+        ps.CollisionEnabled = true;
+        ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door);
+        ps.CollideWithTriggers = true;
+    }
+
+    /// <summary>The extinguisher: a short, wide white cone.</summary>
+    public static void FoamCone(ParticleSystem ps)
+    {
+        ps.Kind = ParticleKind.Foam;
+        ps.PlayOnAwake = false;
+        ps.RateOverTime = 70f;
+        ps.StartSpeed = new FloatRange(6f, 8f);
+        ps.StartLifetime = new FloatRange(0.5f, 0.7f);
+        ps.StartSize = new FloatRange(0.25f, 0.4f);
+        ps.SizeEndScale = 3f;
+        ps.StartColor = new Color(245, 248, 250, 200);
+        ps.Damping = 1.5f;
+        ps.Shape = ParticleShape.Cone;
+        ps.ShapeAngle = 14f;
+        ps.ShapeRadius = 0.05f;
+        ps.MaxParticles = 120;
+        ps.CollisionEnabled = true;
+        ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door);
+        ps.CollideWithTriggers = true;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Audio;
+using FireRescue.Engine.Physics;
+using FireRescue.Engine.Rendering;
+using FireRescue.Game.Content;
+using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
+using FireRescue.Game.Scenes;
+
+namespace FireRescue.Game.Scenes.Mission;
+
+/// <summary>
+/// Makes the two templates of a vehicle: the parked one the firefighter walks up to (gate, hose point, hose
+/// start) and the drivable one (controller, planar body, engine sounds, siren).
+/// </summary>
+public static class VehicleFactory
+{
+    private static readonly Color HoseMarker = new(70, 170, 255);
+    private static readonly Color GateMarker = new(80, 230, 120);
+
+    public static GameObject Parked(VehicleDef def) => Build(def, drivable: false);
+
+    public static GameObject Drivable(VehicleDef def) => Build(def, drivable: true);
+
+    private static GameObject Build(VehicleDef def, bool drivable)
+    {
+        var a = VehicleModels.Anchors(def.Model);
+        var root = new GameObject(drivable ? def.Id : def.Id + "_parked") { Layer = Layers.Vehicle, Tag = drivable ? "Player" : "Untagged" };
+        var model = root.AddComponent<ModelRenderer>();
+        model.Model = VehicleModels.Get(def.Model);
+        var body = root.AddComponent<BoxCollider>();
+        body.Center = a.ColliderCenter;
+        body.Size = a.ColliderSize;
+
+        var car = root.AddComponent<CarManager>();
+        car.CarType = def.CarType;
+        car.iscar = def.Iscar;
+        car.PositionY = def.PositionY;
+
+        // Hose start at the vehicle: shown while a hose is connected; its first child anchors the trail.
+        var hose = new GameObject("WaterHosePipe", root.Transform);
+        hose.Transform.LocalPosition = a.HoseAnchor;
+        var reel = hose.AddComponent<ModelRenderer>();
+        reel.Model = PropModels.Nozzle;
+        new GameObject("HoseAnchor", hose.Transform);
+        hose.SetActive(false);
+        car.WaterHosePipe = hose;
+
+        var pipe = Volumes.Trigger(root.Transform, "PipeColider", "PipeColider", a.HosePoint + new Vector3(0, 1f, 0), new Vector3(2.6f, 2f, 2.6f));
+        Volumes.Marker(pipe.Transform, "PipeMarker", 1.6f, HoseMarker);
+        var gate = Volumes.Trigger(root.Transform, "GateColider", "CarGate", a.Gate + new Vector3(0, 1f, 0), new Vector3(2.2f, 2f, 2.6f));
+        Volumes.Marker(gate.Transform, "GateMarker", 1.4f, GateMarker);
+        car.PipeColider = pipe;
+        car.GateColider = gate;
+        // The hose point opens once the vehicle is at the site.
+        pipe.SetActive(false);
+
+        var after = new GameObject("PlayerSpawnPosAfterDrive", root.Transform);
+        after.Transform.LocalPosition = a.PlayerSpawnAfterDrive;
+        car.PlayerSpawnPosAfterDrive = after;
+
+        car.CarLights = SirenLights(root.Transform, a);
+
+        var siren = root.AddComponent<AudioSource>();
+        siren.Clip = Sounds.Siren;
+        siren.Loop = true;
+        siren.PlayOnAwake = false;
+        siren.SpatialBlend = 0.6f;
+        siren.MaxDistance = 120f;
+
+        if (drivable)
+        {
+            var rb = root.AddComponent<Rigidbody>();
+            rb.Planar = true;
+            rb.Mass = def.Mass;
+            rb.Drag = 0.5f;
+            rb.AngularDrag = 4f;
+            rb.FreezeRotation = true;
+            var ctrl = root.AddComponent<VehicleController>();
+            ctrl.Acceleration = def.Acceleration;
+            ctrl.TopSpeed = def.TopSpeed;
+            ctrl.ReverseSpeed = def.ReverseSpeed;
+            ctrl.BrakeDeceleration = def.Brake;
+            ctrl.Grip = def.Grip;
+            ctrl.SteerDegreesPerSecond = def.Steering;
+            var sounds = new GameObject("All Audio Sources", root.Transform);
+            var engine = new GameObject("Engine", sounds.Transform);
+            var hum = engine.AddComponent<AudioSource>();
+            hum.Clip = Sounds.EngineHum;
+            hum.Loop = true;
+            hum.PlayOnAwake = true;
+            hum.Volume = 0.35f;
+            engine.AddComponent<EngineSound>();
+            // Driving hides the parked markers; the drivable copy never offers them.
+            gate.SetActive(false);
+        }
+        // A parked vehicle is a plain solid that follows its transform; it carries no body, so its own
+        // volumes never trip the checkpoint or the poles.
+        return root;
+    }
+
+    private static GameObject[] SirenLights(Transform root, VehicleAnchors a)
+    {
+        var lights = new GameObject[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var go = new GameObject(i == 0 ? "SirenLightLeft" : "SirenLightRight", root);
+            go.Transform.LocalPosition = new Vector3((i == 0 ? -0.45f : 0.45f) * a.Width * 0.5f, a.Height + 0.12f, a.Length * 0.25f);
+            var mr = go.AddComponent<MeshRenderer>();
+            mr.Primitive = Primitive.Sphere;
+            mr.Emissive = true;
+            mr.Offset = Matrix4x4.CreateScale(0.42f, 0.3f, 0.42f);
+            var flash = go.AddComponent<LightFlasher>();
+            flash.Renderer = mr;
+            flash.On = i == 0 ? new Color(255, 40, 30) : new Color(40, 110, 255);
+            flash.Off = i == 0 ? new Color(90, 20, 15) : new Color(15, 30, 90);
+            flash.Phase = i * 0.25f;
+            mr.Color = flash.Off;
+            go.SetActive(false);
+            lights[i] = go;
+        }
+        return lights;
+    }
+}
+
+/// <summary>Raises the engine hum's pitch with the vehicle's speed.</summary>
+public sealed class EngineSound : Component
+{
+    private AudioSource? _source;
+    private VehicleController? _vehicle;
+
+    protected override void Start()
+    {
+        _source = GetComponent<AudioSource>();
+        _vehicle = GetComponentInParent<VehicleController>();
+    }
+
+    protected override void Update()
+    {
+        if (_source == null || _vehicle == null) return;
+        float k = Math.Clamp(MathF.Abs(_vehicle.Speed) / MathF.Max(1f, _vehicle.TopSpeed), 0f, 1f);
+        _source.Pitch = 0.7f + 0.9f * k;
+    }
+}
