@@ -1,0 +1,134 @@
+using System.Numerics;
+using System.Text.Json.Serialization;
+
+namespace FireRescue.Game.Content;
+
+/// <summary>levels.json: the rule the time limits follow, and the twenty street levels in index order.</summary>
+public sealed record LevelsFileDef
+{
+    /// <summary>The time-limit rule in words, kept in the file for whoever edits it (see <see cref="LevelTiming"/>).</summary>
+    public string TimeRule { get; init; } = LevelTiming.RuleText;
+    public IReadOnlyList<LevelDef> Levels { get; init; } = [];
+}
+
+/// <summary>
+/// One street level: where the fire is, what burns, who is hurt, which doors break, the route from the station,
+/// the checkpoint that ends the drive, the ambulance, the hydrants to use and the time limit. Names of the
+/// mission fields are kept as they are (<c>TotalFire</c>, <c>StrecherCheckPoint</c>...).
+/// </summary>
+public sealed record LevelDef
+{
+    public int Index { get; init; }
+    public required string Id { get; init; }
+    /// <summary>The building on fire; none for the street site of level 0.</summary>
+    public string? Site { get; init; }
+    public string SiteName { get; init; } = "";
+    [JsonPropertyName("LevelObjective")]
+    public required string LevelObjective { get; init; }
+    [JsonPropertyName("TotalFire")]
+    public int TotalFire { get; init; }
+    [JsonPropertyName("TotalInjuredCharacter")]
+    public int TotalInjuredCharacter { get; init; }
+    /// <summary>Time limit in seconds.</summary>
+    [JsonPropertyName("LevelTime")]
+    public float LevelTime { get; init; }
+    /// <summary>Health per second lost while standing in one of this level's fire volumes.</summary>
+    public float FireDamage { get; init; } = 6f;
+    [JsonPropertyName("CharcterCameraMoveForTruck")]
+    public int CharcterCameraMoveForTruck { get; init; }
+    [JsonPropertyName("CharcterCameraMoveForCar")]
+    public int CharcterCameraMoveForCar { get; init; }
+    /// <summary>Where the level object is placed; also the guidance line's first destination.</summary>
+    [JsonPropertyName("LevelsSpawnPos")]
+    public required PoseDef LevelsSpawnPos { get; init; }
+    /// <summary>Where the parked vehicle stands when the level starts at its site (level 1).</summary>
+    [JsonPropertyName("LevlCarSpawnPos")]
+    public PoseDef? LevlCarSpawnPos { get; init; }
+    /// <summary>The trigger volume on the road in front of the site that ends the drive.</summary>
+    public required VolumeDef Checkpoint { get; init; }
+    /// <summary>The route line from the station's start point to the checkpoint, along road centre lines.</summary>
+    public IReadOnlyList<Vector3> Route { get; init; } = [];
+    public IReadOnlyList<FireDef> Fires { get; init; } = [];
+    [JsonPropertyName("InjuredNPC")]
+    public IReadOnlyList<InjuredDef> InjuredNPC { get; init; } = [];
+    [JsonPropertyName("DoorBreakForInterior")]
+    public IReadOnlyList<DoorDef> DoorBreakForInterior { get; init; } = [];
+    public PoseDef? Ambulance { get; init; }
+    [JsonPropertyName("StrecherCheckPoint")]
+    public VolumeDef? StrecherCheckPoint { get; init; }
+    public IReadOnlyList<BystanderDef> Bystanders { get; init; } = [];
+    /// <summary>Ids of the town hydrants meant for this level.</summary>
+    public IReadOnlyList<string> Hydrants { get; init; } = [];
+    /// <summary>Extra solid objects of the level: the burnt-out police car of level 0, a car on fire...</summary>
+    public IReadOnlyList<LevelPropDef> Props { get; init; } = [];
+    [JsonPropertyName("GoToInterior1")]
+    public bool GoToInterior1 { get; init; }
+    [JsonPropertyName("GoToInterior2")]
+    public bool GoToInterior2 { get; init; }
+    [JsonPropertyName("GoToInterior3")]
+    public bool GoToInterior3 { get; init; }
+    /// <summary>The house entrance volume (tag "insidehouse") when one of the interior flags is set.</summary>
+    public VolumeDef? Entrance { get; init; }
+    /// <summary>What the time limit was worked out from (see <see cref="LevelTiming"/>).</summary>
+    public LevelEstimateDef? Estimate { get; init; }
+
+    [JsonIgnore]
+    public bool HasInterior => GoToInterior1 || GoToInterior2 || GoToInterior3;
+}
+
+/// <summary>One fire: centre of its volume, how much water puts it out, and the volume's size.</summary>
+public sealed record FireDef
+{
+    public required string Id { get; init; }
+    public required Vector3 P { get; init; }
+    public int Strength { get; init; } = 1000;
+    public Vector3 Size { get; init; } = new(3f, 3f, 3f);
+}
+
+/// <summary>An injured person lying at <c>p</c>.</summary>
+public sealed record InjuredDef
+{
+    public required string Id { get; init; }
+    public required Vector3 P { get; init; }
+    public float Yaw { get; init; }
+}
+
+/// <summary>A breakable door of a building, standing in its wall and facing out.</summary>
+public sealed record DoorDef
+{
+    public required string Id { get; init; }
+    public required string Building { get; init; }
+    public required Vector3 P { get; init; }
+    public float Yaw { get; init; }
+}
+
+/// <summary>A bystander watching the fire; <c>look</c> picks the clothes.</summary>
+public sealed record BystanderDef
+{
+    public required string Id { get; init; }
+    public required Vector3 P { get; init; }
+    public float Yaw { get; init; }
+    public int Look { get; init; }
+}
+
+/// <summary>A solid model placed by the level (model id of the model kit).</summary>
+public sealed record LevelPropDef
+{
+    public required string Id { get; init; }
+    public required string Model { get; init; }
+    public required Vector3 P { get; init; }
+    public float Yaw { get; init; }
+    /// <summary>Drawn charred (the wreck of level 0).</summary>
+    public bool Burnt { get; init; }
+}
+
+/// <summary>The measured parts of a level's time estimate.</summary>
+public sealed record LevelEstimateDef
+{
+    /// <summary>Route length in metres (zero when the level starts at its site).</summary>
+    public float Drive { get; init; }
+    /// <summary>Walking tour in metres: hydrant, doors, fires, and each injured person to the stretcher.</summary>
+    public float Walk { get; init; }
+    /// <summary>The estimated seconds of a good player.</summary>
+    public float Seconds { get; init; }
+}

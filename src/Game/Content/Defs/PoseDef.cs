@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace FireRescue.Game.Content;
+
+/// <summary>A place and a heading: <c>p</c> in metres, <c>yaw</c> in degrees (0 faces +Z, 90 faces +X).</summary>
+public sealed record PoseDef
+{
+    public required Vector3 P { get; init; }
+    public float Yaw { get; init; }
+
+    public PoseDef() { }
+
+    [System.Diagnostics.CodeAnalysis.SetsRequiredMembers]
+    public PoseDef(Vector3 p, float yaw = 0f)
+    {
+        P = p;
+        Yaw = yaw;
+    }
+}
+
+/// <summary>A box-shaped volume: <c>p</c> its centre, <c>size</c> its full extents in its own axes, turned by <c>yaw</c>.</summary>
+public sealed record VolumeDef
+{
+    public required Vector3 P { get; init; }
+    public required Vector3 Size { get; init; }
+    public float Yaw { get; init; }
+
+    public VolumeDef() { }
+
+    [System.Diagnostics.CodeAnalysis.SetsRequiredMembers]
+    public VolumeDef(Vector3 p, Vector3 size, float yaw = 0f)
+    {
+        P = p;
+        Size = size;
+        Yaw = yaw;
+    }
+}

@@ -1,0 +1,37 @@
+namespace FireRescue.Game.Content;
+
+/// <summary>Everything the content files hold, read into immutable records.</summary>
+public sealed record GameContent
+{
+    public required TownDef Town { get; init; }
+    public required LevelsFileDef Levels { get; init; }
+    public required VehiclesFileDef Vehicles { get; init; }
+    public required CharactersFileDef Characters { get; init; }
+    public required ItemsFileDef Items { get; init; }
+
+    private static readonly Lazy<GameContent> ShippedContent = new(() =>
+    {
+        var content = ContentLoader.LoadEmbedded();
+        var errors = ContentValidator.Validate(content);
+        if (errors.Count > 0) throw new ContentException(errors);
+        return content;
+    });
+
+    /// <summary>The content shipped inside the game, read and validated once.</summary>
+    public static GameContent Shipped => ShippedContent.Value;
+
+    /// <summary>The level of that index; levels are stored in index order.</summary>
+    public LevelDef Level(int index) => Levels.Levels[index];
+}
+
+/// <summary>The names of the content files.</summary>
+public static class ContentFiles
+{
+    public const string Town = "town.json";
+    public const string Levels = "levels.json";
+    public const string Vehicles = "vehicles.json";
+    public const string Characters = "characters.json";
+    public const string Items = "items.json";
+
+    public static readonly string[] All = [Town, Levels, Vehicles, Characters, Items];
+}
