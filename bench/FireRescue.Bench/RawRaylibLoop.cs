@@ -256,8 +256,8 @@ public static class RawRaylibLoop
             DrawCalls = _drawer.DrawCalls;
             _drawer.End();
             var basis = CameraBasis.FromView(view, eye, leftHanded: true);
-            _smoke.Draw(basis, _textures[BuiltinTexture.Particle], _lighting);
-            _flames.Draw(basis, _textures[BuiltinTexture.Particle], _lighting);
+            _smoke.Draw(basis, _textures[BuiltinTexture.ParticleAtlas], _lighting);
+            _flames.Draw(basis, _textures[BuiltinTexture.ParticleAtlas], _lighting);
             Rlgl.SetCullFace(1);
             RL.EndMode3D();
 
@@ -304,7 +304,7 @@ public static class RawRaylibLoop
                     float a = TileNoise.Hash(i, f + 20, 3) * MathF.Tau;
                     var p = at + new Vector3(MathF.Cos(a) * 0.8f + life * 2f, 3 + life * 7f, MathF.Sin(a) * 0.8f);
                     byte v = (byte)(70 + 60 * life);
-                    _smoke.Add(p, 0.8f + life * 1.8f, new Color(v, v, v, (byte)(170 * (1 - life))), a);
+                    _smoke.Add(p, 0.8f + life * 1.8f, new Color(v, v, v, (byte)(170 * (1 - life))), a, ParticleBatch.PuffySprite);
                 }
             }
             for (int i = 0; i < 200; i++)

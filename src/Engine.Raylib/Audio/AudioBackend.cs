@@ -1,194 +1,206 @@
 using System.Runtime.InteropServices;
+using FireRescue.Engine.Audio;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>Sound through raylib: clips made from PCM in code, voices that play them with volume, pitch and looping.</summary>
+/// <summary>The engine's sound device over raylib: voices playing clips made in code, with volume, pitch, looping and pause.</summary>
 /// <remarks>
 /// Without a sound device every call still works and does nothing, after one console line, so the game never
-/// needs to know. One-shot voices are sound aliases sharing the clip's data; looping voices stream the clip as
-/// music, which loops without the gap a restarted sound would leave. Call <see cref="Update"/> once per frame.
+/// needs to know. A clip is uploaded once, on its first voice. A voice that plays once is a sound alias sharing
+/// the clip's samples; a looping voice (or one started part-way in) streams the clip as music, which loops
+/// without the gap a restarted sound would leave and can start at any position.
 /// </remarks>
-public sealed unsafe class AudioBackend : IDisposable
+public sealed unsafe class AudioBackend : IAudioBackend, IDisposable
 {
-    private readonly List<Clip?> _clips = new() { null };
-    private readonly List<Voice?> _voices = new() { null };
+    private readonly Dictionary<AudioClip, ClipData> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Voice?> _voices = new();
+    private readonly Stack<int> _free = new();
     private bool _disposed;
 
     /// <summary>Opens the default audio device; see <see cref="Available"/>.</summary>
     public AudioBackend(TextWriter? log = null)
     {
+        // Without a card ALSA and raylib print dozens of lines; one of our own says it better.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         NativeStderr.Muted(RL.InitAudioDevice);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         Available = RL.IsAudioDeviceReady();
         if (!Available)
-        {
             (log ?? Console.Out).WriteLine("audio: no sound device could be opened; the game runs silent");
-        }
     }
 
     /// <summary>True when sound is actually heard.</summary>
     public bool Available { get; }
 
-    /// <summary>Volume of everything, 0–1.</summary>
-    public float MasterVolume
+    /// <summary>Voices in use.</summary>
+    public int VoiceCount => _voices.Count - _free.Count;
+
+    /// <summary>Uploads a clip now rather than on its first voice (a loading screen can take the time).</summary>
+    public void Preload(AudioClip clip) => Data(clip);
+
+    /// <summary>Frees a clip's samples on the device; voices still playing it stop.</summary>
+    public void Unload(AudioClip clip)
     {
-        get => Available ? RL.GetMasterVolume() : _masterVolume;
-        set
+        if (!_clips.Remove(clip, out ClipData? data))
+            return;
+        for (int i = 0; i < _voices.Count; i++)
         {
-            _masterVolume = Math.Clamp(value, 0f, 1f);
-            if (Available)
-                RL.SetMasterVolume(_masterVolume);
+            if (_voices[i]?.Clip == data)
+                DestroyVoice(i);
         }
+        data.Free();
     }
 
-    private float _masterVolume = 1f;
-
-    /// <summary>Makes a clip from float samples (−1..1) and returns its id (never 0).</summary>
-    public int LoadClip(ReadOnlySpan<float> samples, int sampleRate) => LoadClip(WavEncoder.ToPcm16(samples), sampleRate);
-
-    /// <summary>Makes a clip from 16-bit samples and returns its id (never 0).</summary>
-    public int LoadClip(ReadOnlySpan<short> samples, int sampleRate)
+    /// <inheritdoc />
+    public int CreateVoice(AudioClip clip)
     {
-        var clip = new Clip { Wav = WavEncoder.Encode(samples, sampleRate), Seconds = samples.Length / (float)sampleRate };
-        if (Available && samples.Length > 0)
+        var voice = new Voice { Clip = Data(clip) };
+        if (_free.TryPop(out int slot))
         {
-            Wave wave;
-            fixed (byte* p = clip.Wav)
-            fixed (byte* ext = ".wav\0"u8)
-                wave = RL.LoadWaveFromMemory((sbyte*)ext, p, clip.Wav.Length);
-            clip.Sound = RL.LoadSoundFromWave(wave);
-            RL.UnloadWave(wave);
-            clip.HasSound = RL.IsSoundValid(clip.Sound);
+            _voices[slot] = voice;
+            return slot;
         }
-        _clips.Add(clip);
-        return _clips.Count - 1;
-    }
-
-    /// <summary>Length of a clip in seconds.</summary>
-    public float ClipLength(int clip) => GetClip(clip)?.Seconds ?? 0f;
-
-    /// <summary>Creates a voice that plays <paramref name="clip"/>; returns its id (never 0).</summary>
-    public int CreateVoice(int clip)
-    {
-        if (GetClip(clip) == null)
-            throw new ArgumentException($"no clip {clip}", nameof(clip));
-        _voices.Add(new Voice { ClipId = clip });
+        _voices.Add(voice);
         return _voices.Count - 1;
     }
 
-    /// <summary>Starts a voice from the beginning.</summary>
-    public void Play(int voice)
+    /// <inheritdoc />
+    public void DestroyVoice(int voice)
     {
-        Voice? v = GetVoice(voice);
-        if (v == null || !Available)
+        Voice? v = Get(voice);
+        if (v == null)
             return;
-        Clip clip = _clips[v.ClipId]!;
-        if (!clip.HasSound)
+        v.Release();
+        _voices[voice] = null;
+        _free.Push(voice);
+    }
+
+    /// <inheritdoc />
+    public void Play(int voice, float positionSeconds)
+    {
+        Voice? v = Get(voice);
+        if (v == null || !Available || !v.Clip.HasSound)
             return;
-        StopBacking(v);
-        if (v.Looping)
+        v.StopBacking();
+        v.Wanted = true;
+        bool stream = v.Loop || positionSeconds > 0.02f;
+        if (stream && v.EnsureMusic())
         {
-            EnsureMusic(v, clip);
             RL.PlayMusicStream(v.Music);
+            if (positionSeconds > 0)
+                RL.SeekMusicStream(v.Music, positionSeconds % MathF.Max(v.Clip.Seconds, 1e-3f));
+            v.Playing = Backing.Music;
         }
         else
         {
-            EnsureAlias(v, clip);
+            v.EnsureAlias();
             RL.PlaySound(v.Alias);
+            v.Playing = Backing.Alias;
         }
-        Apply(v);
+        v.ApplyLevels();
     }
 
-    /// <summary>Stops a voice.</summary>
+    /// <inheritdoc />
     public void Stop(int voice)
     {
-        Voice? v = GetVoice(voice);
-        if (v != null && Available)
-            StopBacking(v);
+        Voice? v = Get(voice);
+        if (v == null)
+            return;
+        v.Wanted = false;
+        v.StopBacking();
+    }
+
+    /// <inheritdoc />
+    public void Pause(int voice)
+    {
+        Voice? v = Get(voice);
+        if (v == null || v.Paused)
+            return;
+        v.Paused = true;
+        if (v.Playing == Backing.Alias)
+            RL.PauseSound(v.Alias);
+        else if (v.Playing == Backing.Music)
+            RL.PauseMusicStream(v.Music);
+    }
+
+    /// <inheritdoc />
+    public void Resume(int voice)
+    {
+        Voice? v = Get(voice);
+        if (v == null || !v.Paused)
+            return;
+        v.Paused = false;
+        if (v.Playing == Backing.Alias)
+            RL.ResumeSound(v.Alias);
+        else if (v.Playing == Backing.Music)
+            RL.ResumeMusicStream(v.Music);
+    }
+
+    /// <inheritdoc />
+    public void SetVolume(int voice, float volume)
+    {
+        Voice? v = Get(voice);
+        if (v == null)
+            return;
+        v.Volume = Math.Clamp(volume, 0f, 1f);
+        v.ApplyLevels();
+    }
+
+    /// <inheritdoc />
+    public void SetPitch(int voice, float pitch)
+    {
+        Voice? v = Get(voice);
+        if (v == null)
+            return;
+        v.Pitch = Math.Clamp(pitch, 0.05f, 8f);
+        v.ApplyLevels();
+    }
+
+    /// <inheritdoc />
+    public void SetLoop(int voice, bool loop)
+    {
+        Voice? v = Get(voice);
+        if (v == null)
+            return;
+        v.Loop = loop;
+        if (v.HasMusic)
+        {
+            Music m = v.Music;
+            m.Looping = loop;
+            v.Music = m;
+        }
     }
 
     /// <summary>True while a voice is audibly playing (always false without a device).</summary>
     public bool IsPlaying(int voice)
     {
-        Voice? v = GetVoice(voice);
+        Voice? v = Get(voice);
         if (v == null || !Available)
             return false;
-        return (v.HasMusic && RL.IsMusicStreamPlaying(v.Music)) || (v.HasAlias && RL.IsSoundPlaying(v.Alias));
-    }
-
-    /// <summary>Sets whether the voice loops; takes effect at once for a playing loop that is switched off, otherwise at the next Play.</summary>
-    public void SetLooping(int voice, bool looping)
-    {
-        Voice? v = GetVoice(voice);
-        if (v == null)
-            return;
-        v.Looping = looping;
-        if (v.HasMusic)
+        return v.Playing switch
         {
-            Music m = v.Music;
-            m.Looping = looping;
-            v.Music = m;
-        }
+            Backing.Alias => RL.IsSoundPlaying(v.Alias),
+            Backing.Music => RL.IsMusicStreamPlaying(v.Music),
+            _ => false,
+        };
     }
 
-    /// <summary>Sets a voice's volume, 0–1.</summary>
-    public void SetVolume(int voice, float volume)
-    {
-        Voice? v = GetVoice(voice);
-        if (v == null)
-            return;
-        v.Volume = Math.Clamp(volume, 0f, 1f);
-        Apply(v);
-    }
-
-    /// <summary>Sets a voice's pitch (1 = as recorded; also changes speed).</summary>
-    public void SetPitch(int voice, float pitch)
-    {
-        Voice? v = GetVoice(voice);
-        if (v == null)
-            return;
-        v.Pitch = Math.Clamp(pitch, 0.05f, 8f);
-        Apply(v);
-    }
-
-    /// <summary>Stops and frees a voice.</summary>
-    public void DestroyVoice(int voice)
-    {
-        Voice? v = GetVoice(voice);
-        if (v == null)
-            return;
-        FreeVoice(v);
-        _voices[voice] = null;
-    }
-
-    /// <summary>Frees a clip and every voice playing it.</summary>
-    public void UnloadClip(int clip)
-    {
-        Clip? c = GetClip(clip);
-        if (c == null)
-            return;
-        for (int i = 1; i < _voices.Count; i++)
-        {
-            if (_voices[i]?.ClipId == clip)
-                DestroyVoice(i);
-        }
-        if (c.HasSound)
-            RL.UnloadSound(c.Sound);
-        _clips[clip] = null;
-    }
-
-    /// <summary>Keeps looping voices fed; call once per frame.</summary>
-    public void Update()
+    /// <inheritdoc />
+    public void Update(float realDeltaSeconds)
     {
         if (!Available)
             return;
-        foreach (Voice? v in _voices)
+        for (int i = 0; i < _voices.Count; i++)
         {
-            if (v is { HasMusic: true })
+            Voice? v = _voices[i];
+            if (v == null)
+                continue;
+            if (v.Playing == Backing.Music)
                 RL.UpdateMusicStream(v.Music);
+            else if (v.Playing == Backing.Alias && v.Loop && v.Wanted && !v.Paused && !RL.IsSoundPlaying(v.Alias))
+                Play(i, 0f); // looping was switched on while the sound played once: carry on as a stream
         }
     }
 
@@ -198,101 +210,144 @@ public sealed unsafe class AudioBackend : IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        for (int i = 1; i < _clips.Count; i++)
-            UnloadClip(i);
+        for (int i = 0; i < _voices.Count; i++)
+            DestroyVoice(i);
+        foreach (ClipData c in _clips.Values)
+            c.Free();
+        _clips.Clear();
         if (Available)
             RL.CloseAudioDevice();
     }
 
-    private Clip? GetClip(int id) => id > 0 && id < _clips.Count ? _clips[id] : null;
+    private Voice? Get(int voice) => voice >= 0 && voice < _voices.Count ? _voices[voice] : null;
 
-    private Voice? GetVoice(int id) => id > 0 && id < _voices.Count ? _voices[id] : null;
-
-    private void Apply(Voice v)
+    private ClipData Data(AudioClip clip)
     {
-        if (!Available)
-            return;
-        if (v.HasAlias)
+        if (_clips.TryGetValue(clip, out ClipData? data))
+            return data;
+        data = new ClipData(clip, Available);
+        _clips.Add(clip, data);
+        return data;
+    }
+
+    private enum Backing
+    {
+        None,
+        Alias,
+        Music,
+    }
+
+    // A clip on the device: the base sound every alias shares, and the WAV image music streams read in place.
+    private sealed class ClipData
+    {
+        public readonly byte[] Wav;
+        public readonly float Seconds;
+        public readonly Sound Sound;
+        public readonly bool HasSound;
+        public byte* NativeWav;
+
+        public ClipData(AudioClip clip, bool device)
         {
-            RL.SetSoundVolume(v.Alias, v.Volume);
-            RL.SetSoundPitch(v.Alias, v.Pitch);
+            Wav = WavEncoder.Encode(clip.ToPcm16(), clip.SampleRate);
+            Seconds = clip.Length;
+            if (!device || clip.SampleCount == 0)
+                return;
+            Wave wave;
+            fixed (byte* p = Wav)
+            fixed (byte* ext = ".wav\0"u8)
+                wave = RL.LoadWaveFromMemory((sbyte*)ext, p, Wav.Length);
+            Sound = RL.LoadSoundFromWave(wave);
+            RL.UnloadWave(wave);
+            HasSound = RL.IsSoundValid(Sound);
         }
-        if (v.HasMusic)
+
+        public byte* Native()
         {
-            RL.SetMusicVolume(v.Music, v.Volume);
-            RL.SetMusicPitch(v.Music, v.Pitch);
+            if (NativeWav == null)
+            {
+                NativeWav = (byte*)NativeMemory.Alloc((nuint)Wav.Length);
+                Wav.CopyTo(new Span<byte>(NativeWav, Wav.Length));
+            }
+            return NativeWav;
         }
-    }
 
-    private static void EnsureAlias(Voice v, Clip clip)
-    {
-        if (v.HasAlias)
-            return;
-        v.Alias = RL.LoadSoundAlias(clip.Sound);
-        v.HasAlias = true;
-    }
-
-    // The music stream reads the WAV image in place for as long as it lives, so it gets a native copy it can keep.
-    private static void EnsureMusic(Voice v, Clip clip)
-    {
-        if (v.HasMusic)
-            return;
-        v.MusicData = (byte*)NativeMemory.Alloc((nuint)clip.Wav.Length);
-        clip.Wav.CopyTo(new Span<byte>(v.MusicData, clip.Wav.Length));
-        fixed (byte* ext = ".wav\0"u8)
-            v.Music = RL.LoadMusicStreamFromMemory((sbyte*)ext, v.MusicData, clip.Wav.Length);
-        Music m = v.Music;
-        m.Looping = v.Looping;
-        v.Music = m;
-        v.HasMusic = RL.IsMusicValid(v.Music);
-        if (!v.HasMusic)
+        public void Free()
         {
-            NativeMemory.Free(v.MusicData);
-            v.MusicData = null;
+            if (HasSound)
+                RL.UnloadSound(Sound);
+            if (NativeWav != null)
+                NativeMemory.Free(NativeWav);
+            NativeWav = null;
         }
-    }
-
-    private static void StopBacking(Voice v)
-    {
-        if (v.HasAlias)
-            RL.StopSound(v.Alias);
-        if (v.HasMusic)
-            RL.StopMusicStream(v.Music);
-    }
-
-    private void FreeVoice(Voice v)
-    {
-        if (!Available)
-            return;
-        StopBacking(v);
-        if (v.HasAlias)
-            RL.UnloadSoundAlias(v.Alias);
-        if (v.HasMusic)
-            RL.UnloadMusicStream(v.Music);
-        if (v.MusicData != null)
-            NativeMemory.Free(v.MusicData);
-        v.HasAlias = v.HasMusic = false;
-        v.MusicData = null;
-    }
-
-    private sealed class Clip
-    {
-        public byte[] Wav = [];
-        public float Seconds;
-        public Sound Sound;
-        public bool HasSound;
     }
 
     private sealed class Voice
     {
-        public int ClipId;
-        public bool Looping;
-        public float Volume = 1f;
-        public float Pitch = 1f;
+        public ClipData Clip = null!;
+        public bool Loop, Paused, Wanted;
+        public float Volume = 1f, Pitch = 1f;
+        public Backing Playing;
         public Sound Alias;
         public bool HasAlias;
         public Music Music;
         public bool HasMusic;
-        public byte* MusicData;
+
+        public void EnsureAlias()
+        {
+            if (HasAlias)
+                return;
+            Alias = RL.LoadSoundAlias(Clip.Sound);
+            HasAlias = true;
+        }
+
+        public bool EnsureMusic()
+        {
+            if (HasMusic)
+                return true;
+            fixed (byte* ext = ".wav\0"u8)
+                Music = RL.LoadMusicStreamFromMemory((sbyte*)ext, Clip.Native(), Clip.Wav.Length);
+            HasMusic = RL.IsMusicValid(Music);
+            if (HasMusic)
+            {
+                Music m = Music;
+                m.Looping = Loop;
+                Music = m;
+            }
+            return HasMusic;
+        }
+
+        public void ApplyLevels()
+        {
+            if (HasAlias)
+            {
+                RL.SetSoundVolume(Alias, Volume);
+                RL.SetSoundPitch(Alias, Pitch);
+            }
+            if (HasMusic)
+            {
+                RL.SetMusicVolume(Music, Volume);
+                RL.SetMusicPitch(Music, Pitch);
+            }
+        }
+
+        public void StopBacking()
+        {
+            if (Playing == Backing.Alias)
+                RL.StopSound(Alias);
+            else if (Playing == Backing.Music)
+                RL.StopMusicStream(Music);
+            Playing = Backing.None;
+            Paused = false;
+        }
+
+        public void Release()
+        {
+            StopBacking();
+            if (HasAlias)
+                RL.UnloadSoundAlias(Alias);
+            if (HasMusic)
+                RL.UnloadMusicStream(Music);
+            HasAlias = HasMusic = false;
+        }
     }
 }

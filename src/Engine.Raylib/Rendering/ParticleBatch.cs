@@ -25,6 +25,13 @@ public sealed class ParticleBatch
     private Color[] _color = new Color[256];
     private float[] _depth = new float[256];
     private int[] _order = new int[256];
+    private byte[] _sprite = new byte[256];
+
+    /// <summary>The soft round sprite: flames, water, sparks.</summary>
+    public const int SoftSprite = 0;
+
+    /// <summary>The cloudy sprite: smoke, foam.</summary>
+    public const int PuffySprite = 1;
 
     /// <summary>Creates an empty batch.</summary>
     public ParticleBatch(ParticleBlend blend) => Blend = blend;
@@ -38,8 +45,9 @@ public sealed class ParticleBatch
     /// <summary>Forgets this frame's particles; the arrays are kept.</summary>
     public void Clear() => Count = 0;
 
-    /// <summary>Adds a particle: centre, full width in metres, colour, rotation in radians about the view axis.</summary>
-    public void Add(Vector3 position, float size, Color color, float rotation = 0f)
+    /// <summary>Adds a particle: centre, full width in metres, colour, rotation in radians about the view axis, and which
+    /// half of the particle atlas it shows (<see cref="SoftSprite"/> or <see cref="PuffySprite"/>).</summary>
+    public void Add(Vector3 position, float size, Color color, float rotation = 0f, int sprite = SoftSprite)
     {
         if (Count == _position.Length)
             Grow();
@@ -47,11 +55,12 @@ public sealed class ParticleBatch
         _size[Count] = size;
         _rotation[Count] = rotation;
         _color[Count] = color;
+        _sprite[Count] = (byte)(sprite & 1);
         Count++;
     }
 
-    /// <summary>Draws the batch with <paramref name="texture"/>. Call inside BeginMode3D after the opaque geometry.</summary>
-    public void Draw(in CameraBasis eye, Texture2D texture, Lighting? fog)
+    /// <summary>Draws the batch with <paramref name="atlas"/> (two sprites side by side). Call in the 3D pass after the opaque geometry.</summary>
+    public void Draw(in CameraBasis eye, Texture2D atlas, Lighting? fog)
     {
         if (Count == 0)
             return;
@@ -68,7 +77,7 @@ public sealed class ParticleBatch
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginBlendMode(Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(atlas.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int k = 0; k < Count; k++)
         {
@@ -81,11 +90,12 @@ public sealed class ParticleBatch
             Vector3 r = right * cos + up * sin;
             Vector3 u = up * cos - right * sin;
             Vector3 p = _position[i];
+            float u0 = _sprite[i] * 0.5f, u1 = u0 + 0.5f;
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Corner(p - r + u, 0, 0);
-            Corner(p - r - u, 0, 1);
-            Corner(p + r - u, 1, 1);
-            Corner(p + r + u, 1, 0);
+            Corner(p - r + u, u0, 0);
+            Corner(p - r - u, u0, 1);
+            Corner(p + r - u, u1, 1);
+            Corner(p + r + u, u1, 0);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -119,5 +129,6 @@ public sealed class ParticleBatch
         Array.Resize(ref _color, n);
         Array.Resize(ref _depth, n);
         Array.Resize(ref _order, n);
+        Array.Resize(ref _sprite, n);
     }
 }

@@ -35,18 +35,53 @@ public sealed class Renderer2D : IDisposable
     /// <summary>Ends the 2D layer.</summary>
     public void End() => RL.EndShaderMode();
 
-    /// <summary>A filled box with anti-aliased edges; <paramref name="radius"/> in pixels (0 = square corners).</summary>
-    public void Box(Rectangle r, float radius, Color color) => Shape(r, radius, 0, color);
+    /// <summary>A filled box with anti-aliased edges; <paramref name="radius"/> in pixels (0 = square corners),
+    /// <paramref name="rotation"/> in degrees clockwise about its centre.</summary>
+    public void Box(Rectangle r, float radius, Color color, float rotation = 0f) => Shape(r, radius, 0, color, rotation);
 
     /// <summary>A box outline of <paramref name="thickness"/> pixels, drawn inside the rectangle.</summary>
-    public void Outline(Rectangle r, float radius, float thickness, Color color) => Shape(r, radius, MathF.Max(thickness, 0.5f), color);
+    public void Outline(Rectangle r, float radius, float thickness, Color color, float rotation = 0f) =>
+        Shape(r, radius, MathF.Max(thickness, 0.5f), color, rotation);
 
     /// <summary>A blurred box, for drop shadows; <paramref name="blur"/> in pixels.</summary>
-    public void Shadow(Rectangle r, float radius, float blur, Color color) => Shape(r, radius, -MathF.Max(blur, 1f), color);
+    public void Shadow(Rectangle r, float radius, float blur, Color color) => Shape(r, radius, -MathF.Max(blur, 1f), color, 0f);
+
+    /// <summary>
+    /// A filled fan around <paramref name="centre"/> through <paramref name="rim"/> (screen pixels), textured with
+    /// <paramref name="textureId"/> (0 = plain) where <paramref name="uv"/> gives each rim point's texture coordinate
+    /// and <paramref name="centreUv"/> the centre's. Used for pies, arrows and other flat shapes without soft edges.
+    /// </summary>
+    public void Fan(Vector2 centre, Vector2 centreUv, ReadOnlySpan<Vector2> rim, ReadOnlySpan<Vector2> uv, Color color, uint textureId = 0)
+    {
+        if (rim.Length < 2 || color.A == 0)
+            return;
+        Rlgl.CheckRenderBatchLimit(rim.Length * 3);
+        Rlgl.SetTexture(textureId == 0 ? Rlgl.GetTextureIdDefault() : textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i + 1 < rim.Length; i++)
+        {
+            int first = i, second = i + 1;
+            // Back faces are culled, so every triangle must wind counter-clockwise on screen (y down: a negative cross).
+            Vector2 d1 = rim[first] - centre, d2 = rim[second] - centre;
+            if (d1.X * d2.Y - d1.Y * d2.X > 0)
+                (first, second) = (second, first);
+            Rlgl.TexCoord2f(centreUv.X, centreUv.Y);
+            Rlgl.Vertex2f(centre.X, centre.Y);
+            Vector2 a = uv.Length > first ? uv[first] : Vector2.Zero, b = uv.Length > second ? uv[second] : Vector2.Zero;
+            Rlgl.TexCoord2f(a.X, a.Y);
+            Rlgl.Vertex2f(rim[first].X, rim[first].Y);
+            Rlgl.TexCoord2f(b.X, b.Y);
+            Rlgl.Vertex2f(rim[second].X, rim[second].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
     /// <summary>A filled circle.</summary>
     public void Circle(Vector2 centre, float radius, Color color) =>
-        Shape(new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), radius, 0, color);
+        Shape(new Rectangle(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), radius, 0, color, 0f);
 
     /// <summary>A pill-shaped bar filled from the left by <paramref name="fraction"/> (0–1).</summary>
     public void FillBar(Rectangle r, float fraction, Color back, Color fill)
@@ -116,31 +151,37 @@ public sealed class Renderer2D : IDisposable
         RL.UnloadShader(_shader);
     }
 
-    // extra: outline width (> 0), blur width (< 0) or 0 for a plain fill.
-    private static void Shape(Rectangle r, float radius, float extra, Color color)
+    // extra: outline width (> 0), blur width (< 0) or 0 for a plain fill. The shader reads the box's size back
+    // from the screen-space rate of change of its coordinates, which a rotation does not alter.
+    private static void Shape(Rectangle r, float radius, float extra, Color color, float rotation)
     {
         float hw = r.Width / 2, hh = r.Height / 2;
         if (hw <= 0 || hh <= 0 || color.A == 0)
             return;
         float pad = 1f + MathF.Max(-extra, 0f);
-        float cx = r.X + hw, cy = r.Y + hh;
+        var c = new Vector2(r.X + hw, r.Y + hh);
         float u = (hw + pad) / hw, v = (hh + pad) / hh;
+        float a = rotation * (MathF.PI / 180f);
+        var ax = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (hw + pad);
+        var ay = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * (hh + pad);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Normal3f(1f, extra / hw, MathF.Max(radius, 0f) / hw);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(-u, -v);
-        Rlgl.Vertex2f(cx - hw - pad, cy - hh - pad);
-        Rlgl.TexCoord2f(-u, v);
-        Rlgl.Vertex2f(cx - hw - pad, cy + hh + pad);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(cx + hw + pad, cy + hh + pad);
-        Rlgl.TexCoord2f(u, -v);
-        Rlgl.Vertex2f(cx + hw + pad, cy - hh - pad);
+        Corner(c - ax - ay, -u, -v);
+        Corner(c - ax + ay, -u, v);
+        Corner(c + ax + ay, u, v);
+        Corner(c + ax - ay, u, -v);
         Rlgl.End();
         // Other raylib shapes do not all set a normal; leave the plain one behind.
         Rlgl.Normal3f(0f, 0f, 1f);
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 }

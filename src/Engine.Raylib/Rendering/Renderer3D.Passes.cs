@@ -45,7 +45,11 @@ public sealed partial class Renderer3D
 
         int n = 0;
         foreach (Bucket b in _usedBuckets)
+        {
+            if (b.Count > 1)
+                Array.Sort(b.Depth, b.Items, 0, b.Count);
             n = Stage(b, n);
+        }
         n = Stage(_shadows, n);
         if (_transparentCount > 1)
             Array.Sort(_transparent, 0, _transparentCount, FarFirst.Instance);
@@ -58,7 +62,15 @@ public sealed partial class Renderer3D
         _shader.Apply(Lighting, _eye.Position);
         _drawer.Begin(_shader);
         foreach (Bucket b in _usedBuckets)
-            _drawer.Draw(_meshes[b.Mesh], Textures[b.Texture].Id, b.First, b.Count);
+        {
+            if (!b.Huge)
+                _drawer.Draw(_meshes[b.Mesh], Textures[b.Texture].Id, b.First, b.Count);
+        }
+        foreach (Bucket b in _usedBuckets)
+        {
+            if (b.Huge)
+                _drawer.Draw(_meshes[b.Mesh], Textures[b.Texture].Id, b.First, b.Count);
+        }
         if (_shadows.Count > 0)
         {
             Rlgl.DisableDepthMask();

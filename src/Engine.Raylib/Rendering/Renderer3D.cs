@@ -52,8 +52,8 @@ public sealed partial class Renderer3D : IDisposable
     /// <summary>Smoke, water, foam: alpha-blended soft quads.</summary>
     public ParticleBatch AlphaParticles { get; } = new(ParticleBlend.Alpha);
 
-    /// <summary>Texture id used for particles.</summary>
-    public int ParticleTexture { get; set; } = (int)BuiltinTexture.Particle;
+    /// <summary>Texture id used for particles: two sprites side by side (see <see cref="ParticleBatch"/>).</summary>
+    public int ParticleTexture { get; set; } = (int)BuiltinTexture.ParticleAtlas;
 
     /// <summary>Near clip distance in metres.</summary>
     public float NearPlane { get; set; } = 0.1f;
@@ -113,54 +113,62 @@ public sealed partial class Renderer3D : IDisposable
     public bool Add(PrimitiveKind kind, in Matrix4x4 world, Color color, int texture = 0, Vector4 uvTile = default) =>
         Add((int)kind, world, color, texture, uvTile);
 
+    /// <summary>Parts reaching further than this from their centre (ground, roads) are drawn after the rest.</summary>
+    public const float HugeRadius = 30f;
+
     /// <summary>Adds a mesh by id; returns false when it was culled.</summary>
     public bool Add(int mesh, in Matrix4x4 world, Color color, int texture = 0, Vector4 uvTile = default)
     {
         _stats.Submitted++;
-        if (!IsVisible(world, _meshRadius[mesh]))
+        float radius = _meshRadius[mesh] * MaxScale(world);
+        Vector3 centre = world.Translation;
+        if (!IsVisible(centre, radius))
             return false;
         var instance = new InstanceData(world, ToVector(color), uvTile);
+        float depth = Vector3.Distance(centre, _eye.Position);
         if (color.A < 255)
         {
             if (_transparentCount == _transparent.Length)
                 Array.Resize(ref _transparent, _transparentCount * 2);
-            float depth = Vector3.DistanceSquared(world.Translation, _eye.Position);
             _transparent[_transparentCount++] = new Transparent(mesh, texture, depth, instance);
             return true;
         }
-        int key = (mesh << 16) | (texture & 0xFFFF);
+        // Near things first and huge ones last: software GL then skips shading the pixels they hide.
+        bool huge = radius > HugeRadius;
+        int key = (mesh << 16) | (texture & 0x7FFF) | (huge ? 0x8000 : 0);
         if (!_buckets.TryGetValue(key, out Bucket? bucket))
         {
-            bucket = new Bucket { Mesh = mesh, Texture = texture };
+            bucket = new Bucket { Mesh = mesh, Texture = texture, Huge = huge };
             _buckets.Add(key, bucket);
         }
         if (bucket.Count == 0)
             _usedBuckets.Add(bucket);
-        bucket.Push(instance);
+        bucket.Push(instance, depth);
         return true;
     }
 
     /// <summary>Adds a soft round shadow on the ground at <paramref name="groundPoint"/>.</summary>
     public void AddShadow(Vector3 groundPoint, float radius, float opacity = 0.6f)
     {
-        if (!_frustum.Intersects(groundPoint, radius))
+        if (!IsVisible(groundPoint, radius))
             return;
         // Lifted a little so the ground never wins the depth test against it.
         Matrix4x4 world = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(groundPoint + new Vector3(0, 0.03f, 0));
-        _shadows.Push(new InstanceData(world, new Vector4(0, 0, 0, opacity), default));
+        _shadows.Push(new InstanceData(world, new Vector4(0, 0, 0, opacity), default), 0);
     }
 
-    /// <summary>True when a sphere of the given world matrix's size could be seen.</summary>
-    public bool IsVisible(in Matrix4x4 world, float localRadius)
+    /// <summary>True when a sphere in world space could be seen this frame (inside the view and nearer than the fog's end).</summary>
+    public bool IsVisible(Vector3 centre, float radius)
     {
-        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        float r = localRadius * scale;
-        Vector3 c = world.Translation;
-        if (Vector3.Distance(c, _eye.Position) - r > _cullDistance)
+        if (Vector3.Distance(centre, _eye.Position) - radius > _cullDistance)
             return false;
-        return _frustum.Intersects(c, r);
+        return _frustum.Intersects(centre, radius);
     }
+
+    /// <summary>The longest axis of a transform: how much it enlarges a radius.</summary>
+    public static float MaxScale(in Matrix4x4 m) =>
+        MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     /// <summary>Frees meshes, textures, shaders and buffers.</summary>
     public void Dispose()
@@ -183,15 +191,21 @@ public sealed partial class Renderer3D : IDisposable
     private sealed class Bucket
     {
         public InstanceData[] Items = new InstanceData[16];
+        public float[] Depth = new float[16];
         public int Count;
         public int Mesh;
         public int Texture;
         public int First;
+        public bool Huge;
 
-        public void Push(in InstanceData item)
+        public void Push(in InstanceData item, float depth)
         {
             if (Count == Items.Length)
+            {
                 Array.Resize(ref Items, Count * 2);
+                Array.Resize(ref Depth, Count * 2);
+            }
+            Depth[Count] = depth;
             Items[Count++] = item;
         }
     }

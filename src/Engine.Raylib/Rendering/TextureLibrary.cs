@@ -15,7 +15,8 @@ public sealed unsafe class TextureLibrary : IDisposable
     {
         foreach (BuiltinTexture b in Enum.GetValues<BuiltinTexture>())
         {
-            bool sprite = b is BuiltinTexture.BlobShadow or BuiltinTexture.Particle;
+            bool sprite = b is BuiltinTexture.BlobShadow or BuiltinTexture.Particle or BuiltinTexture.Smoke or BuiltinTexture.ParticleAtlas
+                or BuiltinTexture.Hose or BuiltinTexture.Dashed or BuiltinTexture.Arrows;
             Add(ProceduralTextures.Build(b), mipmaps: !sprite);
         }
     }
@@ -36,6 +37,20 @@ public sealed unsafe class TextureLibrary : IDisposable
         _textures.Add(tex);
         _owned.Add(true);
         return _textures.Count - 1;
+    }
+
+    /// <summary>Swaps the picture behind an id for new pixels (a texture made in code that changed).</summary>
+    public void Replace(int id, TexturePixels pixels, bool mipmaps = true, bool smooth = true)
+    {
+        if ((uint)id >= (uint)_textures.Count)
+            throw new ArgumentOutOfRangeException(nameof(id));
+        if (_owned[id])
+            RL.UnloadTexture(_textures[id]);
+        Texture2D tex = Upload(pixels, mipmaps);
+        if (!smooth)
+            RL.SetTextureFilter(tex, TextureFilter.Point);
+        _textures[id] = tex;
+        _owned[id] = true;
     }
 
     /// <summary>Adds a texture loaded elsewhere; it is unloaded with the library only when <paramref name="owned"/>.</summary>

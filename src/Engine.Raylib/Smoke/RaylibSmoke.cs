@@ -24,16 +24,15 @@ public static class RaylibSmoke
             using var font = new InterFont();
             using var ui = new Renderer2D(font);
             using var audio = new AudioBackend();
-            int clip = audio.LoadClip(Tone(440, 0.2f, 22050), 22050);
-            int voice = audio.CreateVoice(clip);
-            audio.SetLooping(voice, true);
+            int voice = audio.CreateVoice(FireRescue.Engine.Audio.AudioClip.Create("hum", 22050, Tone(440, 0.2f, 22050)));
+            audio.SetLoop(voice, true);
             audio.SetVolume(voice, 0.1f);
-            audio.Play(voice);
+            audio.Play(voice, 0f);
 
             bool saved = false;
             for (int f = 0; f < frames && !RL.WindowShouldClose(); f++)
             {
-                audio.Update();
+                audio.Update(1f / 60f);
                 RL.BeginDrawing();
                 Vector3 fog = renderer.Lighting.FogColor * 255f;
                 RL.ClearBackground(new Color((byte)fog.X, (byte)fog.Y, (byte)fog.Z, (byte)255));

@@ -1,3 +1,4 @@
+using FireRescue.Engine.Audio;
 using FireRescue.Engine.Raylib;
 
 namespace FireRescue.Tests.Window;
@@ -5,34 +6,51 @@ namespace FireRescue.Tests.Window;
 [Collection(RaylibCollection.Name)]
 public class AudioBackendTests
 {
-    // Whether or not this machine has a sound card, a whole play cycle must run without throwing or crashing.
+    private static AudioClip Tone(float seconds) =>
+        AudioClip.Create("tone", 44100, Enumerable.Range(0, (int)(44100 * seconds)).Select(i => MathF.Sin(i * 0.1f) * 0.5f).ToArray());
+
+    // Whether or not this machine has a sound card, every call the engine makes must run without throwing or crashing.
     [Fact]
-    public void AFullCycleRunsWithOrWithoutASoundDevice()
+    public void EveryVoiceCallRunsWithOrWithoutASoundDevice()
     {
         var log = new StringWriter();
         using var audio = new AudioBackend(log);
         if (!audio.Available)
             Assert.Equal("audio: no sound device could be opened; the game runs silent", log.ToString().Trim());
+        AudioClip clip = Tone(0.1f), empty = AudioClip.Create("empty", 22050, []);
 
-        var tone = new float[4410];
-        for (int i = 0; i < tone.Length; i++)
-            tone[i] = MathF.Sin(i * 0.1f) * 0.5f;
-        int clip = audio.LoadClip(tone, 44100);
-        Assert.Equal(0.1f, audio.ClipLength(clip), 4);
-        int once = audio.CreateVoice(clip), loop = audio.CreateVoice(clip);
-        audio.SetLooping(loop, true);
+        int once = audio.CreateVoice(clip), loop = audio.CreateVoice(clip), silent = audio.CreateVoice(empty);
+        audio.SetLoop(loop, true);
         audio.SetVolume(loop, 0.2f);
         audio.SetPitch(loop, 1.5f);
-        audio.Play(once);
-        audio.Play(loop);
-        audio.Update();
-        audio.SetLooping(loop, false);
+        audio.Play(once, 0f);
+        audio.Play(loop, 0.05f);
+        audio.Play(silent, 0f);
+        audio.Pause(loop);
+        audio.Update(1f / 60f);
+        audio.Resume(loop);
+        audio.SetLoop(loop, false);
         audio.Stop(loop);
         audio.DestroyVoice(once);
-        audio.UnloadClip(clip);
+        audio.DestroyVoice(once);
+        audio.Play(12345, 0f);
 
-        Assert.Equal(0f, audio.ClipLength(clip));
         Assert.False(audio.IsPlaying(once));
-        Assert.Throws<ArgumentException>(() => audio.CreateVoice(clip));
+        Assert.Equal(2, audio.VoiceCount);
+        audio.Unload(clip);
+        Assert.Equal(1, audio.VoiceCount);
+    }
+
+    [Fact]
+    public void FreedHandlesAreGivenOutAgain()
+    {
+        using var audio = new AudioBackend(TextWriter.Null);
+        AudioClip clip = Tone(0.01f);
+        int a = audio.CreateVoice(clip), b = audio.CreateVoice(clip);
+
+        audio.DestroyVoice(a);
+
+        Assert.Equal(a, audio.CreateVoice(clip));
+        Assert.NotEqual(a, b);
     }
 }

@@ -13,7 +13,7 @@ public class ProceduralTexturesTests
         TexturePixels a = ProceduralTextures.Build(texture), b = ProceduralTextures.Build(texture);
 
         Assert.Equal(a.Rgba, b.Rgba);
-        Assert.True(a.Width == a.Height && (a.Width & (a.Width - 1)) == 0, "square power-of-two sizes keep mipmaps exact");
+        Assert.True((a.Width & (a.Width - 1)) == 0 && (a.Height & (a.Height - 1)) == 0, "power-of-two sides keep mipmaps exact");
     }
 
     [Theory]

@@ -1,0 +1,157 @@
+using System.Numerics;
+using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace FireRescue.Engine.Raylib;
+
+public sealed partial class UiRenderer
+{
+    private static readonly Color RoadOnMap = new(70, 74, 80, 255);
+    private static readonly Color BuildingOnMap = new(196, 190, 178, 255);
+
+    // The ground from above: roads and building footprints, then every icon, then the player's arrow in the middle.
+    private void DrawMinimap(Runtime runtime, in UIDrawItem item, MinimapView map)
+    {
+        Rectangle r = Rect(item.ScreenRect);
+        float side = MathF.Min(r.Width, r.Height);
+        var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        float alpha = item.Alpha;
+        if (map.Round)
+            _r.Circle(centre, side / 2, WithAlpha(map.BackgroundColor, alpha));
+        else
+            _r.Box(r, 6 * item.Scale, WithAlpha(map.BackgroundColor, alpha));
+
+        Vector3 origin = map.Target?.Position ?? Vector3.Zero;
+        float reach = map.Radius * 1.5f;
+        _r.BeginClip(r);
+        RenderWorld world = runtime.Rendering;
+        for (int i = 0; i < world.Meshes.Count; i++)
+        {
+            MeshRenderer m = world.Meshes[i];
+            if (m.TextureName is "asphalt" or "roadmark")
+                Footprint(map, centre, side, m.WorldMatrix, new Vector3(-0.5f), new Vector3(0.5f), origin, reach, Fade(RoadOnMap, alpha));
+        }
+        for (int i = 0; i < world.Models.Count; i++)
+        {
+            ModelRenderer m = world.Models[i];
+            if (m.Model == null || m.Model.BoundsMax.Y - m.Model.BoundsMin.Y < 2.5f)
+                continue; // only what stands tall enough to be a building
+            Footprint(map, centre, side, m.Transform.LocalToWorld, m.Model.BoundsMin, m.Model.BoundsMax, origin, reach, Fade(BuildingOnMap, alpha));
+        }
+        IReadOnlyList<MinimapIcon> icons = runtime.UI.MinimapIcons;
+        for (int i = 0; i < icons.Count; i++)
+        {
+            MinimapIcon icon = icons[i];
+            if (!icon.IsActiveAndEnabled || !map.WorldToView(icon.Transform.Position, out Vector2 at))
+                continue;
+            float size = icon.Size * item.Scale;
+            float heading = icon.RotateWithObject ? icon.Transform.Yaw - map.MapRotation : 0f;
+            Icon(icon.Kind, at, size, WithAlpha(icon.Color, alpha), heading);
+        }
+        _r.EndClip();
+        if (map.Target != null)
+            Arrow(centre, 14 * item.Scale, new Color((byte)255, (byte)255, (byte)255, (byte)(240 * alpha)), map.RotateWithTarget ? 0f : map.Target.Yaw);
+        if (map.Round)
+            _r.Outline(new Rectangle(centre.X - side / 2, centre.Y - side / 2, side, side), side / 2, 2 * item.Scale, new Color((byte)255, (byte)255, (byte)255, (byte)(120 * alpha)));
+    }
+
+    private void Footprint(MinimapView map, Vector2 centre, float side, in Matrix4x4 toWorld, Vector3 min, Vector3 max, Vector3 origin, float reach, Color color)
+    {
+        Vector3 mid = Vector3.Transform((min + max) * 0.5f, toWorld);
+        if (MathF.Abs(mid.X - origin.X) > reach + 60 || MathF.Abs(mid.Z - origin.Z) > reach + 60)
+            return;
+        Span<Vector3> corners = [new(min.X, min.Y, min.Z), new(max.X, min.Y, min.Z), new(max.X, min.Y, max.Z), new(min.X, min.Y, max.Z)];
+        for (int c = 0; c < 4; c++)
+        {
+            map.WorldToView(Vector3.Transform(corners[c], toWorld), out Vector2 p);
+            // On a round map, pull points that fall outside the circle back onto its rim.
+            if (map.Round)
+            {
+                Vector2 d = p - centre;
+                float len = d.Length();
+                if (len > side / 2)
+                    p = centre + d * (side / 2 / len);
+            }
+            _rim[c] = p;
+        }
+        _rim[4] = _rim[0];
+        _r.Fan((_rim[0] + _rim[2]) * 0.5f, default, _rim.AsSpan(0, 5), ReadOnlySpan<Vector2>.Empty, color);
+    }
+
+    private void Icon(string kind, Vector2 at, float size, Color color, float heading)
+    {
+        switch (kind)
+        {
+            case "vehicle":
+                Arrow(at, size * 0.6f, color, heading);
+                break;
+            case "goal":
+                _r.Outline(new Rectangle(at.X - size / 2, at.Y - size / 2, size, size), size / 2, MathF.Max(2f, size * 0.2f), color);
+                break;
+            case "fire":
+                _r.Circle(at, size / 2, color);
+                _r.Circle(at + new Vector2(0, size * 0.08f), size * 0.22f, new Color((byte)255, (byte)230, (byte)90, color.A));
+                break;
+            default:
+                _r.Circle(at, size / 2, new Color((byte)20, (byte)20, (byte)20, (byte)(color.A * 0.6f)));
+                _r.Circle(at, size / 2 - 1.5f, color);
+                break;
+        }
+    }
+
+    // A dart pointing along a screen heading (degrees clockwise from up).
+    private void Arrow(Vector2 at, float size, Color color, float headingDegrees)
+    {
+        float a = headingDegrees * MathF.PI / 180f;
+        var f = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+        var s = new Vector2(-f.Y, f.X);
+        _rim[0] = at + f * size;
+        _rim[1] = at - f * size * 0.7f + s * size * 0.75f;
+        _rim[2] = at - f * size * 0.35f;
+        _rim[3] = at - f * size * 0.7f - s * size * 0.75f;
+        _rim[4] = _rim[0];
+        _r.Fan(at, default, _rim.AsSpan(0, 5), ReadOnlySpan<Vector2>.Empty, color);
+    }
+
+    // Full-screen transitions over every canvas, oldest first.
+    private void DrawTransitions(UISystem ui, int width, int height)
+    {
+        IReadOnlyList<ScreenTransition> list = ui.Transitions;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ScreenTransition t = list[i];
+            float c = t.Coverage;
+            if (c <= 0)
+                continue;
+            Color color = ToRaylib(t.Profile.Color);
+            var centre = new Vector2(width / 2f, height / 2f);
+            switch (t.Profile.Kind)
+            {
+                case TransitionKind.Fade:
+                    _r.Box(new Rectangle(0, 0, width, height), 0, color with { A = (byte)(color.A * c) });
+                    break;
+                case TransitionKind.Wipe:
+                    float w = width * c;
+                    _r.Box(t.Reversed ? new Rectangle(width - w, 0, w, height) : new Rectangle(0, 0, w, height), 0, color);
+                    break;
+                case TransitionKind.Circle:
+                {
+                    float outer = centre.Length() + 4f, inner = outer * (1f - c);
+                    _r.Outline(new Rectangle(centre.X - outer, centre.Y - outer, outer * 2, outer * 2), outer, outer - inner + 0.5f, color);
+                    break;
+                }
+                case TransitionKind.Diamond:
+                {
+                    // |x| + |y| <= r is a square turned by 45 degrees with half-side r / sqrt 2.
+                    float outer = (width + height) / 2f / MathF.Sqrt(2f) + 4f, inner = outer * (1f - c);
+                    _r.Outline(new Rectangle(centre.X - outer, centre.Y - outer, outer * 2, outer * 2), 0, outer - inner + 0.5f, color, 45f);
+                    break;
+                }
+            }
+        }
+    }
+
+    private static Color Fade(Color c, float alpha) => c with { A = (byte)(c.A * alpha) };
+}
