@@ -3,7 +3,7 @@ using System.Globalization;
 namespace FireRescue.App.Cli;
 
 /// <summary>
-/// Parses <c>fire-rescue [options]</c> and <c>fire-rescue [--data-dir DIR] prefs ...</c>. Options take their
+/// Parses <c>fire-rescue [options]</c> and the commands <c>fire-rescue [--data-dir DIR] prefs|validate|tools ...</c>. Options take their
 /// value as the next word or after '=' (<c>--frames=120</c>); each may be given once.
 /// </summary>
 public static class CommandLine
@@ -11,6 +11,8 @@ public static class CommandLine
     public const string Usage = """
         usage: fire-rescue [options]
                fire-rescue [--data-dir DIR] prefs list | get KEY | set KEY int|float|string VALUE | delete KEY
+               fire-rescue validate
+               fire-rescue tools town [--seed N] [--out DIR] | tools levels [--out DIR]
 
         Plays the game in a window.
           --data-dir DIR     where the store, logs and analytics live (default: the user's data folder)
@@ -24,7 +26,7 @@ public static class CommandLine
         """;
 
     /// <summary>Words that start a command; the words after one belong to it.</summary>
-    public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal) { "prefs" };
+    public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal) { "prefs", "validate", "tools" };
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {

@@ -6,7 +6,7 @@ using FireRescue.Engine.Storage;
 namespace FireRescue.App.Cli;
 
 /// <summary>
-/// The executable's work once the arguments are known: the prefs command, or a run of the game in a window
+/// The executable's work once the arguments are known: a command (prefs, validate, tools), or a run of the game in a window
 /// or headless. Exit codes: 0 done, 1 a script failed (or the game could not run), 2 bad usage.
 /// </summary>
 public static class GameCommand
@@ -36,7 +36,19 @@ public static class GameCommand
         }
 
         string dataDir = options.DataDirectory ?? DataDirectory.Default();
-        if (options.Command == "prefs") return PrefsCommand.Run(dataDir, options.CommandArgs, stdout, stderr);
+        switch (options.Command)
+        {
+            case "prefs":
+                return PrefsCommand.Run(dataDir, options.CommandArgs, stdout, stderr);
+            case "tools":
+                return ToolsCommand.Run(options.CommandArgs, stdout, stderr);
+            case "validate" when options.CommandArgs.Length > 0:
+                stderr.WriteLine($"fire-rescue: validate takes no arguments, not '{string.Join(" ", options.CommandArgs)}'");
+                stderr.WriteLine(CommandLine.Usage);
+                return BadUsage;
+            case "validate":
+                return ValidateCommand.Run(stdout, stderr);
+        }
 
         Script? script = null;
         if (options.Script != null)
