@@ -1,25 +1,17 @@
-using FireRescue.App.Cli;
 using FireRescue.Engine.Hosting;
+using FireRescue.Engine.Raylib;
 
 namespace FireRescue.App;
 
-/// <summary>Opens the game's window through the desktop backend.</summary>
+/// <summary>Plays a run in the desktop window.</summary>
 internal static class WindowLauncher
 {
+    /// <summary>Exit code of the run, or <see cref="WindowGuard.NoDisplayExitCode"/> (after one line) when no window can open.</summary>
     public static int Run(GameSetup setup, RunPlan plan)
     {
-        // The window backend is not wired in yet: say so and prove the game starts, without a window.
-        (plan.Out ?? Console.Out).WriteLine("note: no window host in this build; running headless for 1 frame");
-        var oneFrame = new RunPlan
-        {
-            Frames = plan.Script != null ? plan.Frames : 1,
-            Script = plan.Script,
-            ScreenshotPath = plan.ScreenshotPath,
-            Cancel = plan.Cancel,
-            Out = plan.Out,
-            Error = plan.Error,
-            ScriptWorld = plan.ScriptWorld,
-        };
-        return GameCommand.RunHeadless(setup, oneFrame);
+        using var session = GameSession.Start(setup);
+        using var host = WindowHost.Open(session, error: plan.Error);
+        if (host == null) return WindowGuard.NoDisplayExitCode;
+        return HostRun.Execute(host, plan);
     }
 }

@@ -1,5 +1,6 @@
 using FireRescue.Engine.Storage;
 using FireRescue.Tests.Storage;
+using FireRescue.Tests.Window;
 
 namespace FireRescue.Tests.Cli;
 
@@ -52,6 +53,28 @@ public class ExecutableTests
         Assert.Contains($"script {script}:4: 'Fire0' is shown", err);
         Assert.Contains("script:4: expect-hidden Fire0", stdout);
         Assert.DoesNotContain("script:5:", stdout);
+    }
+
+    [WindowFact]
+    public void ScriptPlaysTheSameInTheWindowAndTakesScreenshots()
+    {
+        using var dir = new TempDataDirectory();
+        string script = Path.Combine(dir.Path, "window.script");
+        string during = Path.Combine(dir.Path, "during.png"), end = Path.Combine(dir.Path, "end.png");
+        File.WriteAllText(script, $"""
+            expect-text StatusText Fires left: 2
+            teleport Player Fire0 1
+            until hidden Fire0 3
+            screenshot {during}
+            press ExtinguishButton
+            until scene LevelComplete 5
+            """);
+
+        var (code, _, err) = FireRescueProcess.Run("--data-dir", dir.Path, "--script", script, "--screenshot", end);
+
+        Assert.True(code == 0, err);
+        Assert.True(new FileInfo(during).Length > 0);
+        Assert.True(new FileInfo(end).Length > 0);
     }
 
     [Fact]
