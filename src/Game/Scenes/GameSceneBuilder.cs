@@ -1,0 +1,139 @@
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Audio;
+using FireRescue.Engine.Navigation;
+using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
+using FireRescue.Game.Content;
+using FireRescue.Game.Foundation;
+using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
+using FireRescue.Game.Scenes.Mission;
+
+namespace FireRescue.Game.Scenes;
+
+/// <summary>
+/// Builds "GameScene", the street mission, from the shipped content: the town, the walkable area, the two
+/// cameras, the HUD, the vehicle, firefighter and level templates and the mission controller that copies
+/// the chosen ones when it starts.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string SceneName = "GameScene";
+
+    private static readonly Lazy<TownGeometry> Geometry = new(() => new TownGeometry(GameContent.Shipped.Town));
+
+    public static void Build(Scene scene)
+    {
+        var content = GameContent.Shipped;
+        AudioPlayers.Ensure(scene);
+        var town = TownBuilder.Build(scene, content.Town);
+
+        var nav = scene.CreateObject("NavSurface").AddComponent<NavSurface>();
+        nav.Area = Geometry.Value.Nav;
+
+        var charCamGo = scene.CreateObject("CharacterCamera");
+        var charCam = charCamGo.AddComponent<Camera>();
+        charCam.FarClip = 260f;
+        var orbit = charCamGo.AddComponent<ThirdPersonCamera>();
+        charCamGo.AddComponent<AudioListener>();
+        charCamGo.Transform.Position = town.PlayerSpawnPos.Transform.Position + new Vector3(0, 3, -6);
+
+        var carCamGo = scene.CreateObject("CarCamera");
+        var carCam = carCamGo.AddComponent<Camera>();
+        carCam.FarClip = 300f;
+        carCam.FieldOfView = 60f;
+        var follow = carCamGo.AddComponent<VehicleFollowCamera>();
+        carCamGo.AddComponent<AudioListener>();
+        carCamGo.SetActive(false);
+
+        var gmGo = scene.CreateObject("GameManager");
+        var gm = gmGo.AddComponent<GameManager>();
+        gm.CarSpawnPos = town.CarSpawnPos;
+        gm.PlayerSpawnPos = town.PlayerSpawnPos;
+        gm.CharacterCamera = charCamGo;
+        gm.CarCamera = carCamGo;
+        gm.Extinguishertexture = PropModels.ExtinguisherSkins;
+        var truck = content.Vehicles.Vehicles.FirstOrDefault(v => v.CarType == "truck");
+        var car = content.Vehicles.Vehicles.FirstOrDefault(v => v.CarType == "car");
+        if (truck != null) { gm.TruckCameraPosition = truck.CameraDistance; gm.TruckCameraHight = truck.CameraHeight; }
+        if (car != null) { gm.CarCameraPosition = car.CameraDistance; gm.CarCameraHight = car.CameraHeight; }
+
+        MissionHud.Build(scene, gm);
+        var joystick = scene.Find("Joystick")?.GetComponent<VirtualJoystick>();
+        var health = FindAny(scene, "PlayerHealthSlider")?.GetComponent<Slider>();
+        var controls = gm.CarCanvas?.GetComponent<DrivingControls>();
+
+        var vehicles = content.Vehicles.Vehicles;
+        gm.Cars = new GameObject[vehicles.Count];
+        gm.SceneCars = new GameObject[vehicles.Count];
+        for (int i = 0; i < vehicles.Count; i++)
+        {
+            gm.Cars[i] = VehicleFactory.Drivable(vehicles[i]);
+            var ctrl = gm.Cars[i].GetComponent<VehicleController>();
+            if (ctrl != null) ctrl.Controls = controls;
+            gm.SceneCars[i] = VehicleFactory.Parked(vehicles[i]);
+        }
+
+        int outfits = content.Characters.Outfits.Count;
+        gm.Character = new GameObject[outfits];
+        for (int i = 0; i < outfits; i++) gm.Character[i] = FirefighterFactory.Build(i, orbit, joystick, health);
+
+        var levels = content.Levels.Levels;
+        gm.Levels = new GameManager.GameLevels[levels.Count];
+        var spawns = scene.CreateObject("LevelSpawns");
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var spawn = new GameObject("LevelSpawn" + i, spawns.Transform);
+            spawn.Transform.Position = levels[i].LevelsSpawnPos.P;
+            spawn.Transform.Rotation = Rotations.Yaw(levels[i].LevelsSpawnPos.Yaw);
+            gm.Levels[i] = new GameManager.GameLevels { LevelPrefabs = LevelFactory.Build(levels[i]), LevelsSpawnPos = spawn };
+        }
+
+        // The hose trail object: its first child draws the trail (the firefighting work fills it in).
+        var pipe = scene.CreateObject("PipeGenerator");
+        new GameObject("HoseTrail", pipe.Transform).AddComponent<LineRenderer>();
+        gm.PipeGenerator = pipe;
+        _ = follow;
+    }
+
+    private static GameObject? FindAny(Scene scene, string name)
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            if (root.Name == name) return root;
+            var t = root.Transform.FindDeep(name);
+            if (t != null) return t.GameObject;
+        }
+        return null;
+    }
+}
+
+/// <summary>Makes the persistent audio players when the game starts straight in a scene without the splash.</summary>
+public static class AudioPlayers
+{
+    public static void Ensure(Scene scene)
+    {
+        if (SoundManagerScript.instance == null)
+        {
+            var go = scene.CreateObject("SoundManager");
+            var src = go.AddComponent<AudioSource>();
+            src.PlayOnAwake = false;
+            var s = go.AddComponent<SoundManagerScript>();
+            s.ButtonSound = Sounds.Click;
+            s.LevelComp = Sounds.LevelComplete;
+            s.LevelFail = Sounds.LevelFailed;
+        }
+        if (MusicManagerScript.instance == null)
+        {
+            var go = scene.CreateObject("MusicManager");
+            var src = go.AddComponent<AudioSource>();
+            src.PlayOnAwake = false;
+            src.Loop = true;
+            var m = go.AddComponent<MusicManagerScript>();
+            m.MainGameMusic = Sounds.MissionMusic;
+            m.MenuMusic = Sounds.MenuMusic;
+        }
+    }
+}
