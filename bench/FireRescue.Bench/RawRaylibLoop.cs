@@ -15,8 +15,11 @@ namespace FireRescue.Bench;
 /// </summary>
 public static class RawRaylibLoop
 {
-    /// <summary>One object of the bench street.</summary>
-    public readonly record struct BenchPart(PrimitiveKind Kind, Matrix4x4 World, Color Color, BuiltinTexture Texture, Vector4 Tiling, bool Moving, float ShadowRadius);
+    /// <summary>
+    /// One object of the bench street, in the terms of the engine's mesh renderer (texture by name, tiling as
+    /// repeats per face), so a renderer bench can build the very same street out of engine objects.
+    /// </summary>
+    public readonly record struct BenchPart(PrimitiveKind Kind, Matrix4x4 World, Color Color, string? Texture, Vector2 Tiling, bool Emissive, bool Moving, float ShadowRadius);
 
     /// <summary>Objects in the scene.</summary>
     public const int ObjectCount = 300;
@@ -71,20 +74,21 @@ public static class RawRaylibLoop
     public static IReadOnlyList<BenchPart> BuildScene()
     {
         var parts = new List<BenchPart>(ObjectCount);
-        void Add(PrimitiveKind k, Vector3 centre, Vector3 size, Color c, BuiltinTexture t = BuiltinTexture.White, Vector4 tiling = default, bool moving = false, float shadow = 0, float yaw = 0) =>
-            parts.Add(new BenchPart(k, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(centre), c, t, tiling, moving, shadow));
+        void Add(PrimitiveKind k, Vector3 centre, Vector3 size, Color c, string? t = null, Vector2 tiling = default, bool moving = false, float shadow = 0, bool emissive = false) =>
+            parts.Add(new BenchPart(k, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre), c, t, tiling == default ? Vector2.One : tiling, emissive, moving, shadow));
 
-        Add(PrimitiveKind.Plane, new Vector3(0, 0, 100), new Vector3(400, 1, 400), Color.White, BuiltinTexture.Grass, InstanceData.Metres(6, 6));
-        Add(PrimitiveKind.Box, new Vector3(0, -0.02f, 100), new Vector3(8, 0.05f, 260), Color.White, BuiltinTexture.RoadMarkings, InstanceData.Metres(8, 8));
+        Add(PrimitiveKind.Plane, new Vector3(0, 0, 100), new Vector3(400, 1, 400), Color.White, "grass", new Vector2(66, 66));
+        Add(PrimitiveKind.Box, new Vector3(0, -0.02f, 100), new Vector3(8, 0.05f, 260), Color.White, "roadmark", new Vector2(1, 32));
         for (int side = -1; side <= 1; side += 2)
-            Add(PrimitiveKind.Box, new Vector3(side * 5.5f, 0.075f, 100), new Vector3(3, 0.15f, 260), Color.White, BuiltinTexture.Sidewalk, InstanceData.Metres(2, 2));
+            Add(PrimitiveKind.Box, new Vector3(side * 5.5f, 0.075f, 100), new Vector3(3, 0.15f, 260), Color.White, "sidewalk", new Vector2(1.5f, 130));
         for (int i = 0; i < 40; i++)
         {
             int side = i % 2 == 0 ? -1 : 1;
             float floors = 2 + i % 3, width = 10 + i % 3, z = -10 + (i / 2) * 12.5f;
             var c = new Vector3(side * 11.5f, 0, z);
-            Add(PrimitiveKind.Box, c + new Vector3(0, 1.5f, 0), new Vector3(8, 3, width), Color.White, BuiltinTexture.ShopFront, InstanceData.Metres(3, 3));
-            Add(PrimitiveKind.Box, c + new Vector3(0, 3 + floors * 1.5f, 0), new Vector3(8, floors * 3, width), new Color(255, 235 - (i % 4) * 8, 220, 255), BuiltinTexture.BrickFacade, InstanceData.Metres(3, 3));
+            Add(PrimitiveKind.Box, c + new Vector3(0, 1.5f, 0), new Vector3(8, 3, width), Color.White, "shopfront", new Vector2(MathF.Round(width / 3), 1));
+            Add(PrimitiveKind.Box, c + new Vector3(0, 3 + floors * 1.5f, 0), new Vector3(8, floors * 3, width),
+                i % 3 == 0 ? new Color(181, 82, 59, 255) : new Color(239, 228 - (i % 4) * 8, 207, 255), i % 3 == 0 ? "brick" : "windows", new Vector2(MathF.Round(width / 3), floors));
             Add(PrimitiveKind.Box, c + new Vector3(0, 3 + floors * 3 + 0.15f, 0), new Vector3(8.3f, 0.3f, width + 0.3f), new Color(90, 85, 80, 255));
         }
         for (int i = 0; i < 30; i++)
@@ -97,7 +101,7 @@ public static class RawRaylibLoop
         {
             var p = new Vector3(i % 2 == 0 ? 4.4f : -4.4f, 0.15f, i * 15f);
             Add(PrimitiveKind.Cylinder, p + new Vector3(0, 2, 0), new Vector3(0.15f, 4, 0.15f), new Color(60, 60, 65, 255));
-            Add(PrimitiveKind.Sphere, p + new Vector3(0, 4.1f, 0), new Vector3(0.45f), new Color(255, 240, 190, 255), tiling: new Vector4(1, 1, 0, 1));
+            Add(PrimitiveKind.Sphere, p + new Vector3(0, 4.1f, 0), new Vector3(0.45f), new Color(255, 240, 190, 255), emissive: true);
         }
         for (int i = 0; i < 10; i++)
         {
@@ -113,7 +117,7 @@ public static class RawRaylibLoop
             Add(PrimitiveKind.Box, p + new Vector3(0, 1.25f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f), new Color(60, 70, 80, 255));
             for (int w = 0; w < 4; w++)
                 parts.Add(new BenchPart(PrimitiveKind.Cylinder, Matrix4x4.CreateScale(0.62f, 0.25f, 0.62f) * Matrix4x4.CreateRotationZ(MathF.PI / 2) *
-                    Matrix4x4.CreateTranslation(p + new Vector3(w % 2 == 0 ? -0.85f : 0.85f, 0.31f, w < 2 ? -1.35f : 1.35f)), new Color(25, 25, 25, 255), BuiltinTexture.White, default, false, 0));
+                    Matrix4x4.CreateTranslation(p + new Vector3(w % 2 == 0 ? -0.85f : 0.85f, 0.31f, w < 2 ? -1.35f : 1.35f)), new Color(25, 25, 25, 255), null, Vector2.One, false, false, 0));
         }
         for (int i = 0; i < MovingCount / 2; i++)
         {
@@ -153,7 +157,7 @@ public static class RawRaylibLoop
             _ui = new Renderer2D(_font);
             // Groups holding huge parts (ground, road, pavements) go last, as in the renderer: early depth
             // rejection then spares the ground pixels hidden behind houses and cars.
-            var grouped = scene.Select((p, i) => (p, i)).GroupBy(x => ((int)x.p.Kind, (int)x.p.Texture, Huge(x.p)))
+            var grouped = scene.Select((p, i) => (p, i)).GroupBy(x => ((int)x.p.Kind, TextureOf(x.p), Huge(x.p)))
                 .OrderBy(g => g.Key.Item3).ToList();
             var shadows = scene.Where(p => p.ShadowRadius > 0).ToList();
             _instances = new InstanceData[scene.Count + shadows.Count];
@@ -167,7 +171,7 @@ public static class RawRaylibLoop
                 foreach (var (p, _) in grouped[g])
                 {
                     var c = p.Color;
-                    _instances[n] = new InstanceData(p.World, new Vector4(c.R, c.G, c.B, c.A) / 255f, p.Tiling);
+                    _instances[n] = new InstanceData(p.World, new Vector4(c.R, c.G, c.B, c.A) / 255f, InstanceData.Repeat(p.Tiling.X, p.Tiling.Y, p.Emissive));
                     _baseWorld[n] = p.World;
                     if (p.Moving)
                         moving.Add(n);
@@ -185,6 +189,9 @@ public static class RawRaylibLoop
             _font.Preload(FontWeight.Regular, 14, 16);
             _font.Preload(FontWeight.Bold, 22, 24, 30);
         }
+
+        private static int TextureOf(in BenchPart p) =>
+            p.Texture != null && TextureResolver.TryBuiltin(p.Texture, out BuiltinTexture t) ? (int)t : (int)BuiltinTexture.White;
 
         private static bool Huge(in BenchPart p) => new Vector3(p.World.M11, p.World.M12, p.World.M13).Length() > 40 ||
             new Vector3(p.World.M31, p.World.M32, p.World.M33).Length() > 40;

@@ -16,7 +16,8 @@ public sealed partial class UiRenderer
         bool horizontal = slider.Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
         float thick = horizontal ? r.Height : r.Width;
         float radius = thick / 2;
-        float alpha = item.Alpha * (slider.State == SelectionState.Disabled ? 0.6f : 1f);
+        // Not dimmed when not interactable: that is how read-only bars (health, progress) are made.
+        float alpha = item.Alpha;
         _r.Box(r, radius, WithAlpha(slider.BackgroundColor, alpha));
         float n = slider.NormalizedValue;
         if (n > 0)

@@ -150,7 +150,8 @@ public sealed partial class SceneRenderer : IDisposable
             }
             if (def.ShadowRadius > 0 && r.ShadowScale > 0)
             {
-                Vector3 ground = Vector3.Transform(new Vector3((def.BoundsMin.X + def.BoundsMax.X) * 0.5f, def.BoundsMin.Y, (def.BoundsMin.Z + def.BoundsMax.Z) * 0.5f), toWorld);
+                // Kit models stand on their origin, so the shadow lies at the origin's height under the model's middle.
+                Vector3 ground = Vector3.Transform(new Vector3((def.BoundsMin.X + def.BoundsMax.X) * 0.5f, 0, (def.BoundsMin.Z + def.BoundsMax.Z) * 0.5f), toWorld);
                 _renderer.AddShadow(ground, def.ShadowRadius * r.ShadowScale);
             }
         }
