@@ -131,7 +131,7 @@ public static partial class ContentValidator
         if (!TownGeometry.InsideBox(route[^1], cp.P, cp.Size, cp.Yaw, 0.01f))
             e.Add(f, $"{p}.route[{route.Count - 1}]", "the route does not end inside the checkpoint");
         int off = FirstOffRoad(geo, route);
-        if (off >= 0) e.Add(f, $"{p}.route[{off}]", "the route leaves the roads here");
+        if (off >= 0) e.Add(f, $"{p}.route[{off}]", "the route leaves the roads on its way to this point");
     }
 
     /// <summary>Everything the firefighter must get to can be walked to from where the walk starts; then the time limit.</summary>

@@ -69,7 +69,7 @@ public static partial class ContentValidator
             if (!roadIds.Contains(lane.Road)) e.Add(f, $"lanes[{i}].road", $"no road '{lane.Road}'");
             if (lane.Points.Count < 2) e.Add(f, $"lanes[{i}].points", "a lane needs at least two points");
             int off = FirstOffRoad(geo, lane.Points);
-            if (off >= 0) e.Add(f, $"lanes[{i}].points[{off}]", "the lane leaves the road");
+            if (off >= 0) e.Add(f, $"lanes[{i}].points[{off}]", "the lane leaves the road on its way to this point");
         }
     }
 
@@ -92,7 +92,10 @@ public static partial class ContentValidator
         return inside && onEdge;
     }
 
-    /// <summary>Index of the first point of a polyline (or of a 1 m sample after it) off drivable ground, or -1.</summary>
+    /// <summary>
+    /// Index of the first point of a polyline off drivable ground, or of the point a stretch leads to when the
+    /// ground between gives out (sampled every metre); -1 when the whole line keeps to roads and paved ground.
+    /// </summary>
     internal static int FirstOffRoad(TownGeometry geo, IReadOnlyList<Vector3> points)
     {
         for (int i = 0; i < points.Count; i++)
@@ -102,7 +105,7 @@ public static partial class ContentValidator
             var a = points[i]; var b = points[i + 1];
             int steps = (int)MathF.Ceiling(Vector3.Distance(a, b));
             for (int s = 1; s < steps; s++)
-                if (!geo.IsDrivable(Vector3.Lerp(a, b, s / (float)steps), 0.05f)) return i;
+                if (!geo.IsDrivable(Vector3.Lerp(a, b, s / (float)steps), 0.05f)) return i + 1;
         }
         return -1;
     }
