@@ -1,1 +1,24 @@
-System.Console.WriteLine();
+using BenchmarkDotNet.Running;
+using FireRescue.Bench;
+
+// bench frame | mission | render [seconds] | raw [seconds] | bdn [BenchmarkDotNet arguments]
+string what = args.Length > 0 ? args[0] : "frame";
+switch (what)
+{
+    case "frame":
+    {
+        var r = FrameTimer.Measure(EngineFrameBench.BuildRuntime(), 600, 1800);
+        FrameTimer.Print(Console.Out, "synthetic scene (2,000 objects, 200 volumes, 50 bodies, 5,000 particles)", r);
+        return 0;
+    }
+    case "mission":
+        return MissionBench.Run(Console.Out);
+    case "raw":
+        return RawRaylibLoop.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5.0, Console.Out);
+    case "bdn":
+        BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBench).Assembly).Run(args.Skip(1).ToArray());
+        return 0;
+    default:
+        Console.Error.WriteLine("usage: bench frame | mission | raw [seconds] | bdn [BenchmarkDotNet arguments]");
+        return 2;
+}

@@ -1,13 +1,22 @@
-using FireRescue.App.Placeholder;
 using FireRescue.Engine.Hosting;
+using FireRescue.Game.Foundation;
+using FireRescue.Game.Scenes;
 
 namespace FireRescue.App;
 
 /// <summary>Puts the game's scenes into a new session; every host starts the game through here.</summary>
 public static class GameBootstrap
 {
-    /// <summary>The scene a plain launch opens.</summary>
-    public const string StartScene = "GameScene";
+    /// <summary>The scene a plain launch opens, until the menu exists.</summary>
+    public const string StartScene = GameSceneBuilder.SceneName;
 
-    public static void Install(GameSession session) => PlaceholderGame.Register(session.Runtime);
+    public static void Install(GameSession session)
+    {
+        Prefs.Store = session.Prefs;
+        FirstLaunch.Apply();
+        var scenes = session.Runtime.Scenes;
+        scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);
+        scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);
+    }
 }

@@ -38,7 +38,8 @@ public sealed partial class GameManager
         CurrentCar.SetActive(false);
         PlayerAnimator = CurrentCharacter.GetComponentInChildren<Animator>(true);
 
-        TotalFireTxt.Value = CurrentLvlMnger!.TotalFire.ToString(CultureInfo.InvariantCulture);
+        LevelTimeText.Value = FormatClock(CurrentLvlMnger!.LevelTime);
+        TotalFireTxt.Value = CurrentLvlMnger.TotalFire.ToString(CultureInfo.InvariantCulture);
         TotalInjuredCharacterTxt.Value = CurrentLvlMnger.TotalInjuredCharacter.ToString(CultureInfo.InvariantCulture);
 
         var carType = CurrentCar.GetComponent<CarManager>()?.CarType;
