@@ -54,6 +54,15 @@ internal static partial class BlockLayouts
         Decor(t, f, "flagpole", front + new Vector3(2f, 0, 13.5f), new Vector3(0.2f, 10f, 0.2f));
         Tree(t, f.Center + new Vector3(-19f, 0, 8f), 7f);
         Tree(t, f.Center + new Vector3(-19f, 0, 0f), 6f, "pine");
+        // Lawns either side of the apron: hedges along it, trees, a bench for the crew.
+        foreach (float s in new[] { -1f, 1f })
+        {
+            Decor(t, f, "hedge", f.At(Side.East, s * 12.9f, 6.5f), new Vector3(12f, 0.9f, 0.7f));
+            Tree(t, f.At(Side.East, s * 18f, 4.5f), R(rng, 6f, 7.5f), AnyShape(rng));
+            Tree(t, f.At(Side.East, s * 20.5f, 11f), R(rng, 6f, 8f), AnyShape(rng));
+            Decor(t, f, "flowerbed", f.At(Side.East, s * 15.5f, 9f), new Vector3(2.4f, 0.3f, 1.2f));
+        }
+        Decor(t, f, "bench", f.At(Side.East, 16f, 1.5f), new Vector3(1.8f, 0.5f, 0.6f), 90f);
         SidewalkTrees(t, f, rng, -18f);
 
         // The vehicle stands on the apron nose to the road; the firefighter waits beside it.

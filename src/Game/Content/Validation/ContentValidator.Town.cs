@@ -6,6 +6,13 @@ public static partial class ContentValidator
 {
     private static readonly string[] BuildingKinds = { "house", "shop", "flats", "school", "warehouse", "fire_station", "office" };
     private static readonly string[] RequiredKinds = { "house", "shop", "flats", "school", "warehouse", "fire_station" };
+    private static readonly string[] TreeShapes = { "round", "pine", "blocky", "poplar" };
+    private static readonly string[] PoleModels = { "street_light", "pole" };
+    private static readonly string[] DecorKinds =
+    {
+        "hedge", "path", "drive", "carpark", "yard", "apron", "plaza", "lawn", "court", "playground", "fountain", "pond",
+        "bench", "bin", "flowerbed", "fence", "crates", "flagpole",
+    };
 
     private static void ValidateTown(TownDef t, TownGeometry geo, Errors e)
     {
@@ -48,13 +55,33 @@ public static partial class ContentValidator
                 if (Overlap(t.Buildings[i], t.Buildings[j]))
                     e.Add(f, $"buildings[{j}].p", $"'{t.Buildings[j].Id}' overlaps '{t.Buildings[i].Id}'");
 
-        for (int i = 0; i < t.Trees.Count; i++) InTown(geo, t.Trees[i].P, f, $"trees[{i}].p", e);
-        for (int i = 0; i < t.StreetLights.Count; i++) InTown(geo, t.StreetLights[i].P, f, $"streetLights[{i}].p", e);
-        for (int i = 0; i < t.Poles.Count; i++) InTown(geo, t.Poles[i].P, f, $"poles[{i}].p", e);
-        for (int i = 0; i < t.ParkedCars.Count; i++) InTown(geo, t.ParkedCars[i].P, f, $"parkedCars[{i}].p", e);
+        for (int i = 0; i < t.Trees.Count; i++)
+        {
+            InTown(geo, t.Trees[i].P, f, $"trees[{i}].p", e);
+            if (!TreeShapes.Contains(t.Trees[i].Shape)) e.Add(f, $"trees[{i}].shape", $"unknown shape '{t.Trees[i].Shape}'");
+            if (!(t.Trees[i].Height > 0)) e.Add(f, $"trees[{i}].height", $"{t.Trees[i].Height} must be positive");
+        }
+        for (int i = 0; i < t.StreetLights.Count; i++)
+        {
+            InTown(geo, t.StreetLights[i].P, f, $"streetLights[{i}].p", e);
+            if (!PoleModels.Contains(t.StreetLights[i].Model)) e.Add(f, $"streetLights[{i}].model", $"unknown model '{t.StreetLights[i].Model}'");
+        }
+        for (int i = 0; i < t.Poles.Count; i++)
+        {
+            InTown(geo, t.Poles[i].P, f, $"poles[{i}].p", e);
+            if (!PoleModels.Contains(t.Poles[i].Model)) e.Add(f, $"poles[{i}].model", $"unknown model '{t.Poles[i].Model}'");
+        }
+        for (int i = 0; i < t.ParkedCars.Count; i++)
+        {
+            InTown(geo, t.ParkedCars[i].P, f, $"parkedCars[{i}].p", e);
+            if (geo.RoadAt(t.ParkedCars[i].P) != null) e.Add(f, $"parkedCars[{i}].p", "a parked car stands in the road");
+        }
         for (int i = 0; i < t.Hydrants.Count; i++) InTown(geo, t.Hydrants[i].P, f, $"hydrants[{i}].p", e);
         for (int i = 0; i < t.Decor.Count; i++)
+        {
             if (!blockIds.Contains(t.Decor[i].Block)) e.Add(f, $"decor[{i}].block", $"no block '{t.Decor[i].Block}'");
+            if (!DecorKinds.Contains(t.Decor[i].Kind)) e.Add(f, $"decor[{i}].kind", $"unknown kind '{t.Decor[i].Kind}'");
+        }
 
         var station = t.Buildings.FirstOrDefault(b => b.Id == t.Station.Building);
         if (station == null) e.Add(f, "station.building", $"no building '{t.Station.Building}'");
