@@ -53,4 +53,16 @@ public sealed partial class GameManager
         WaterButton.SetActive(false);
         ExtinguisherBtn.SetActive(false);
     }
+
+    /// <summary>Connect or disconnect the hose, take or return the extinguisher.</summary>
+    public void ConnectPipeToCar() => Click();
+
+    /// <summary>Water on or off.</summary>
+    public void WaterBttn() => Click();
+
+    /// <summary>Extinguisher spray on or off.</summary>
+    public void ExtinguishirBttn() => Click();
+
+    /// <summary>Put the fire being hit out in exchange for a rewarded video.</summary>
+    public void WatchVideoTOffFire() => Click();
 }

@@ -17,7 +17,7 @@ namespace FireRescue.Game.Scenes.Mission;
 /// ambulance and stretcher, bystanders, the house entrance and the level's own props. The template sits at
 /// the level's spawn pose, so its children land at their world positions when it is copied there.
 /// </summary>
-public static class LevelFactory
+public static partial class LevelFactory
 {
     public static GameObject Build(LevelDef def)
     {
@@ -75,132 +75,6 @@ public static class LevelFactory
     {
         go.Transform.Position = world;
         go.Transform.Rotation = Rotations.Yaw(yaw);
-    }
-
-    private static void Fire(Transform parent, string name, FireDef def)
-    {
-        var go = new GameObject(name, parent) { Tag = "Fire", Layer = Layers.Fire };
-        Place(go, def.P, 0);
-        var volume = go.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = def.Size;
-        volume.Center = new Vector3(0, def.Size.Y / 2f, 0);
-        float scale = Math.Clamp(def.Strength / 1000f, 0.6f, 2.2f);
-
-        var flames = new GameObject("Flames", go.Transform);
-        var f = flames.AddComponent<ParticleSystem>();
-        f.Kind = ParticleKind.Flame;
-        f.Blend = ParticleBlend.Additive;
-        f.Shape = ParticleShape.Sphere;
-        f.ShapeRadius = 0.6f * scale;
-        f.RateOverTime = 40f * scale;
-        f.StartSpeed = new FloatRange(1.2f, 2.4f);
-        f.StartLifetime = new FloatRange(0.6f, 1.1f);
-        f.StartSize = new FloatRange(0.7f * scale, 1.3f * scale);
-        f.SizeEndScale = 0.3f;
-        f.StartColor = new Color(255, 190, 60, 230);
-        f.StartColorAlt = new Color(255, 110, 30, 230);
-        f.GravityModifier = -0.35f;
-        f.MaxParticles = 120;
-        flames.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
-
-        var smoke = new GameObject("Smoke", go.Transform);
-        smoke.Transform.LocalPosition = new Vector3(0, 1.5f * scale, 0);
-        smoke.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
-        var s = smoke.AddComponent<ParticleSystem>();
-        s.Kind = ParticleKind.Smoke;
-        s.Shape = ParticleShape.Cone;
-        s.ShapeAngle = 18f;
-        s.ShapeRadius = 0.5f * scale;
-        s.RateOverTime = 10f * scale;
-        s.StartSpeed = new FloatRange(1.5f, 2.5f);
-        s.StartLifetime = new FloatRange(2.5f, 4f);
-        s.StartSize = new FloatRange(1.2f, 2f);
-        s.SizeEndScale = 3f;
-        s.StartColor = new Color(60, 60, 64, 150);
-        s.MaxParticles = 60;
-
-        var glow = new GameObject("Glow", go.Transform);
-        glow.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
-        var g = glow.AddComponent<MeshRenderer>();
-        g.Primitive = Primitive.Cylinder;
-        g.Emissive = true;
-        g.Color = new Color(255, 120, 30, 200);
-        g.Offset = Matrix4x4.CreateScale(2.2f * scale, 0.05f, 2.2f * scale);
-
-        var crackle = go.AddComponent<AudioSource>();
-        crackle.Clip = Sounds.Crackle;
-        crackle.Loop = true;
-        crackle.PlayOnAwake = true;
-        crackle.SpatialBlend = 1f;
-        crackle.MaxDistance = 35f;
-        go.AddComponent<FireDensity>().FireDensityNumber = def.Strength;
-        var fireIcon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
-        fireIcon.Kind = "fire";
-        fireIcon.Color = new Color(255, 140, 30);
-    }
-
-    private static GameObject Injured(Transform parent, string name, InjuredDef def, int index)
-    {
-        var go = new GameObject(name, parent) { Tag = "InjuredNPC", Layer = Layers.People };
-        Place(go, def.P, def.Yaw);
-        var zone = go.AddComponent<BoxCollider>();
-        zone.IsTrigger = true;
-        zone.Size = new Vector3(2.6f, 2f, 2.6f);
-        zone.Center = new Vector3(0, 1f, 0);
-        var model = go.AddComponent<ModelRenderer>();
-        model.Model = PeopleModels.Injured(index % PeopleModels.CivilianLookCount);
-        go.AddComponent<Animator>();
-        go.AddComponent<PersonPose>().Role = PersonRole.Injured;
-        var cry = go.AddComponent<AudioSource>();
-        cry.Clip = Sounds.Cries[index % Sounds.Cries.Length];
-        cry.PlayOnAwake = false;
-        cry.SpatialBlend = 1f;
-        cry.MaxDistance = 40f;
-        var glow = new GameObject("InjuredGlow", go.Transform);
-        glow.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
-        var ring = glow.AddComponent<MeshRenderer>();
-        ring.Primitive = Primitive.Cylinder;
-        ring.Emissive = true;
-        ring.Color = new Color(255, 60, 60, 170);
-        ring.Offset = Matrix4x4.CreateScale(2.2f, 0.04f, 2.2f);
-        var icon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
-        icon.Kind = "injured";
-        icon.Color = new Color(255, 70, 70);
-        return go;
-    }
-
-    private static GameObject Door(Transform parent, string name, DoorDef def)
-    {
-        var go = new GameObject(name, parent) { Tag = "Door", Layer = Layers.Door };
-        Place(go, def.P, def.Yaw);
-        var zone = go.AddComponent<BoxCollider>();
-        zone.IsTrigger = true;
-        zone.Size = new Vector3(2.4f, 2.4f, 3f);
-        zone.Center = new Vector3(0, 1.2f, 0);
-        zone.Enabled = false;
-        // Child 0 breaks into chunks; child 1 is the door standing in its frame.
-        var chunks = new GameObject("Chunks", go.Transform);
-        chunks.AddComponent<destruction>();
-        var slab = new GameObject("DoorSlab", go.Transform);
-        slab.AddComponent<ModelRenderer>().Model = PropModels.Door();
-        var solid = slab.AddComponent<BoxCollider>();
-        solid.Size = PropModels.DoorSlabSize;
-        solid.Center = new Vector3(0, PropModels.DoorSlabSize.Y / 2f, 0);
-        slab.SetActive(false);
-        return go;
-    }
-
-    private static void Bystander(Transform parent, string name, BystanderDef def)
-    {
-        var go = new GameObject(name, parent) { Tag = "NormalNPC", Layer = Layers.People };
-        Place(go, def.P, def.Yaw);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.6f, 1.8f, 0.6f);
-        box.Center = new Vector3(0, 0.9f, 0);
-        go.AddComponent<ModelRenderer>().Model = PeopleModels.Bystander(def.Look);
-        go.AddComponent<Animator>();
-        go.AddComponent<PersonPose>().Role = PersonRole.Bystander;
     }
 
     private static void Prop(Transform parent, LevelPropDef def)

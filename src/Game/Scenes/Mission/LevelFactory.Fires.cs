@@ -1,0 +1,79 @@
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Animation;
+using FireRescue.Engine.Audio;
+using FireRescue.Engine.Particles;
+using FireRescue.Engine.Physics;
+using FireRescue.Engine.Rendering;
+using FireRescue.Game.Content;
+using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
+using FireRescue.Game.World;
+
+namespace FireRescue.Game.Scenes.Mission;
+
+public static partial class LevelFactory
+{
+    private static void Fire(Transform parent, string name, FireDef def)
+    {
+        var go = new GameObject(name, parent) { Tag = "Fire", Layer = Layers.Fire };
+        Place(go, def.P, 0);
+        var volume = go.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = def.Size;
+        volume.Center = new Vector3(0, def.Size.Y / 2f, 0);
+        float scale = Math.Clamp(def.Strength / 1000f, 0.6f, 2.2f);
+
+        var flames = new GameObject("Flames", go.Transform);
+        var f = flames.AddComponent<ParticleSystem>();
+        f.Kind = ParticleKind.Flame;
+        f.Blend = ParticleBlend.Additive;
+        f.Shape = ParticleShape.Sphere;
+        f.ShapeRadius = 0.6f * scale;
+        f.RateOverTime = 40f * scale;
+        f.StartSpeed = new FloatRange(1.2f, 2.4f);
+        f.StartLifetime = new FloatRange(0.6f, 1.1f);
+        f.StartSize = new FloatRange(0.7f * scale, 1.3f * scale);
+        f.SizeEndScale = 0.3f;
+        f.StartColor = new Color(255, 190, 60, 230);
+        f.StartColorAlt = new Color(255, 110, 30, 230);
+        f.GravityModifier = -0.35f;
+        f.MaxParticles = 120;
+        flames.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
+
+        var smoke = new GameObject("Smoke", go.Transform);
+        smoke.Transform.LocalPosition = new Vector3(0, 1.5f * scale, 0);
+        smoke.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
+        var s = smoke.AddComponent<ParticleSystem>();
+        s.Kind = ParticleKind.Smoke;
+        s.Shape = ParticleShape.Cone;
+        s.ShapeAngle = 18f;
+        s.ShapeRadius = 0.5f * scale;
+        s.RateOverTime = 10f * scale;
+        s.StartSpeed = new FloatRange(1.5f, 2.5f);
+        s.StartLifetime = new FloatRange(2.5f, 4f);
+        s.StartSize = new FloatRange(1.2f, 2f);
+        s.SizeEndScale = 3f;
+        s.StartColor = new Color(60, 60, 64, 150);
+        s.MaxParticles = 60;
+
+        var glow = new GameObject("Glow", go.Transform);
+        glow.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        var g = glow.AddComponent<MeshRenderer>();
+        g.Primitive = Primitive.Cylinder;
+        g.Emissive = true;
+        g.Color = new Color(255, 120, 30, 200);
+        g.Offset = Matrix4x4.CreateScale(2.2f * scale, 0.05f, 2.2f * scale);
+
+        var crackle = go.AddComponent<AudioSource>();
+        crackle.Clip = Sounds.Crackle;
+        crackle.Loop = true;
+        crackle.PlayOnAwake = true;
+        crackle.SpatialBlend = 1f;
+        crackle.MaxDistance = 35f;
+        go.AddComponent<FireDensity>().FireDensityNumber = def.Strength;
+        var fireIcon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
+        fireIcon.Kind = "fire";
+        fireIcon.Color = new Color(255, 140, 30);
+    }
+}
