@@ -35,7 +35,7 @@ internal static partial class BlockLayouts
     public static StationDef Station(TownLayout t, BlockFrame f, Random rng)
     {
         const float apron = 14f, w = 24f, d = 16f;
-        var style = new BuildingStyle("fire_station", 2, Hex("#f2ddd2"), Hex("#4a4f57"), Hex("#c8201c"), "flat", "brick");
+        var style = new BuildingStyle("fire_station", 2, Hex("#c44a3a"), Hex("#4a4f57"), Hex("#c8201c"), "flat", "brick");
         var station = Building(t, f, Side.East, 0f, apron, w, d, 8.5f, style,
             DoorSpot.Front(StationDoorX * w, d), DoorSpot.Right(-3f, w), DoorSpot.Back(0f, d));
         var front = f.At(Side.East, 0f, apron);

@@ -16,9 +16,10 @@ internal static partial class BlockLayouts
     private static readonly Color[] HouseRoofs = Colors("#8c3b2e", "#5a4a42", "#4a5560", "#7a2f2a", "#6b6b6b", "#3f4a3c");
     private static readonly Color[] ShopWalls = Colors("#e6dccb", "#c7d1d9", "#e4c9a5", "#c9d4bd", "#e3c3bb", "#d4cfe0");
     private static readonly Color[] Awnings = Colors("#c8201c", "#2f6fb0", "#2f8a4a", "#e2a21f", "#7c3f8c", "#e46a2a", "#1f8a8a");
-    private static readonly Color[] BrickTints = Colors("#ffffff", "#f2e2d2", "#e6d9cf", "#f5e9dc");
+    /// <summary>The brick texture is pale; the colour gives the brick its hue.</summary>
+    private static readonly Color[] BrickTints = Colors("#c8604a", "#b5563f", "#a8714f", "#d08a60", "#9c5a4a", "#c9a48a");
     private static readonly Color[] FlatWalls = Colors("#dcd6cc", "#c8ccd2", "#e6dccb", "#d5dde2", "#e8d8c4");
-    private static readonly Color[] TowerWalls = Colors("#b8c4cf", "#d0cfc8", "#9fb0bf", "#cfc2ae", "#aebdc4");
+    private static readonly Color[] TowerWalls = Colors("#b8c4cf", "#d0cfc8", "#9fb0bf", "#cfc2ae", "#aebdc4", "#e0cfb0", "#c9b8a0", "#d8c0a8");
     private static readonly Color[] FlatRoofs = Colors("#6f6f6a", "#5f666d", "#7b746a");
     private static readonly Color[] ShedWalls = Colors("#8b9aa6", "#a3a49b", "#7d8c7c", "#b0a48e", "#9aa7b4");
 
