@@ -1,0 +1,89 @@
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Input;
+using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
+using FireRescue.Game.Mission;
+
+namespace FireRescue.Game.Scenes;
+
+public static partial class MissionHud
+{
+    // The action buttons live in fixed slots at the bottom right, so buttons that can show together never
+    // overlap: the spray button in the corner, the hose above it, rescue and door to its left, vehicle and
+    // house further left. Buttons sharing a slot (pick and drop, the two get-in buttons) never show together.
+    private const float Slot = 104, Gap = 16, Big = 124, Margin = 28;
+    private static readonly Vector2 SpraySlot = new(-Margin, -Margin);
+    private static readonly Vector2 HoseSlot = new(-Margin - (Big - Slot) / 2, -Margin - Big - Gap);
+    private static readonly Vector2 RescueSlot = new(-Margin - Big - Gap, -Margin);
+    private static readonly Vector2 DoorSlot = new(-Margin - Big - Gap, -Margin - Slot - Gap);
+    private static readonly Vector2 VehicleSlot = new(-Margin - Big - Slot - 2 * Gap, -Margin);
+    private static readonly Vector2 HouseSlot = new(-Margin - Big - Slot - 2 * Gap, -Margin - Slot - Gap);
+    // While driving the pedals take the corner; leaving the vehicle sits above them.
+    private static readonly Vector2 GetOutSlot = new(-36, -236);
+
+    private static void BuildActions(Transform root, GameManager gm)
+    {
+        gm.ConnectPipeButton = ActionButton(root, "ConnectPipeButton", "HOSE", HudIcon.Hose, Steel, HoseSlot, Slot, gm.ConnectPipeToCar, Key.E);
+
+        // Water and extinguisher are the same action with different equipment and never show together, so both
+        // spray on F.
+        gm.WaterButton = TwoFaceButton(root, "WaterButton", SpraySlot, gm.WaterBttn, Key.F,
+            ("WaterOnGO", "SPRAY", HudIcon.WaterDrop, Water), ("WaterOFFGO", "STOP", HudIcon.Pause, new Color(20, 96, 170)),
+            out gm.WaterOnGO, out gm.WaterOFFGO);
+        gm.ExtinguisherBtn = TwoFaceButton(root, "ExtinguisherBtn", SpraySlot, gm.ExtinguishirBttn, Key.F,
+            ("ExtinguisherOnGO", "SPRAY", HudIcon.Extinguisher, Danger), ("ExtinguisherOFFGO", "STOP", HudIcon.Pause, new Color(150, 30, 30)),
+            out gm.ExtinguisherOnGO, out gm.ExtinguisherOFFGO);
+
+        gm.NPC_PickButton = ActionButton(root, "NPC_PickButton", "PICK UP", HudIcon.Person, Rescue, RescueSlot, Slot, gm.PickNPC, Key.C);
+        gm.NPC_DropButton = ActionButton(root, "NPC_DropButton", "STRETCHER", HudIcon.Cross, Go, RescueSlot, Slot, gm.DropToAmbulance_NPC, Key.C);
+        gm.BreakDoorButton = ActionButton(root, "BreakDoorButton", "BREAK", HudIcon.Axe, new Color(176, 96, 44), DoorSlot, Slot, gm.BreakDoor, Key.Q);
+        gm.Get_In_Button = ActionButton(root, "Get_In_Button", "GET IN", HudIcon.CarDoor, Go, VehicleSlot, Slot, gm.DriveACar, Key.G);
+        gm.DriveACarSecondBtn = ActionButton(root, "DriveACarSecondBtn", "GET IN", HudIcon.CarDoor, Go, VehicleSlot, Slot, gm.DriveACar, Key.G);
+        gm.InsideHouseButton = ActionButton(root, "InsideHouseButton", "ENTER", HudIcon.EnterHouse, new Color(60, 120, 200), HouseSlot, Slot,
+            gm.InteriorSceneLoad, Key.T);
+        gm.Get_Out_Button = ActionButton(root, "Get_Out_Button", "GET OUT", HudIcon.CarDoor, Rescue, GetOutSlot, Slot, gm.Get_Out_Car, Key.G);
+    }
+
+    /// <summary>A square action button anchored at the bottom right: icon over a bold label; hidden at start.</summary>
+    private static GameObject ActionButton(Transform root, string name, string label, HudIcon icon, Color color, Vector2 pos, float size,
+        Action onClick, Key key)
+    {
+        var go = Node(root, name, BottomRight, pos, new Vector2(size, size));
+        Img(go, color.Scale(0.55f), size * 0.26f, blocks: true);
+        var face = Face(go.Transform, "Face", label, icon, color, size);
+        Clickable(go, onClick, key, target: face);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A button whose two faces (start and stop) are children the mission swaps; the first face shows.</summary>
+    private static GameObject TwoFaceButton(Transform root, string name, Vector2 pos, Action onClick, Key key,
+        (string Name, string Label, HudIcon Icon, Color Color) on, (string Name, string Label, HudIcon Icon, Color Color) off,
+        out GameObject onFace, out GameObject offFace)
+    {
+        var go = Node(root, name, BottomRight, pos, new Vector2(Big, Big));
+        Img(go, on.Color.Scale(0.55f), Big * 0.26f, blocks: true);
+        onFace = Face(go.Transform, on.Name, on.Label, on.Icon, on.Color, Big).GameObject;
+        offFace = Face(go.Transform, off.Name, off.Label, off.Icon, off.Color, Big).GameObject;
+        offFace.SetActive(false);
+        Clickable(go, onClick, key);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static Image Face(Transform parent, string name, string label, HudIcon icon, Color color, float size)
+    {
+        var face = Img(Stretch(parent, name, 0, 0, 0, 6), color, size * 0.26f);
+        face.OutlineColor = new Color(255, 255, 255, 80);
+        face.OutlineWidth = 2;
+        // A lighter band on the upper half gives the face its rounded, pressable look.
+        Img(Node(face.Transform, "Shine", TopCenter, new Vector2(0, 4), new Vector2(size - 12, size * 0.42f)),
+            new Color(255, 255, 255, 34), size * 0.2f);
+        Icon(face.Transform, icon, TopCenter, new Vector2(0, size * 0.13f), size * 0.46f);
+        var text = Label(face.Transform, "Label", label, BottomCenter, new Vector2(0, -size * 0.07f), new Vector2(size - 10, size * 0.24f),
+            size * 0.16f, Color.White, bold: true);
+        text.ShadowColor = new Color(0, 0, 0, 120);
+        return face;
+    }
+}
