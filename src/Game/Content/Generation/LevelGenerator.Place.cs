@@ -134,7 +134,8 @@ public static partial class LevelGenerator
             CharcterCameraMoveForTruck = angle,
             CharcterCameraMoveForCar = angle,
             LevelsSpawnPos = new PoseDef(TownGenerator.Round(checkpoint), angle),
-            LevlCarSpawnPos = startsAtSite ? new PoseDef(TownGenerator.Round(checkpoint), YawOf(arrive)) : null,
+            // Short of the checkpoint, so the parked vehicle never stands in it and ends a drive that never began.
+            LevlCarSpawnPos = startsAtSite ? new PoseDef(TownGenerator.Round(checkpoint - arrive * 10f), YawOf(arrive)) : null,
             Checkpoint = new VolumeDef(TownGenerator.Round(checkpoint + new Vector3(0, CheckpointSize.Y / 2f, 0)), CheckpointSize, site.AlongX ? 90f : 0f),
             Route = route,
             Fires = fires,

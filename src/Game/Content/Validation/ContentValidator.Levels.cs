@@ -110,7 +110,13 @@ public static partial class ContentValidator
         if (l.StrecherCheckPoint != null) InTown(geo, l.StrecherCheckPoint.P, f, $"{p}.StrecherCheckPoint.p", e);
         if (l.Ambulance != null) InTown(geo, l.Ambulance.P, f, $"{p}.ambulance.p", e);
         if (l.Entrance != null) InTown(geo, l.Entrance.P, f, $"{p}.entrance.p", e);
-        if (l.LevlCarSpawnPos != null) InTown(geo, l.LevlCarSpawnPos.P, f, $"{p}.LevlCarSpawnPos.p", e);
+        if (l.LevlCarSpawnPos != null)
+        {
+            InTown(geo, l.LevlCarSpawnPos.P, f, $"{p}.LevlCarSpawnPos.p", e);
+            if (!geo.IsDrivable(l.LevlCarSpawnPos.P)) e.Add(f, $"{p}.LevlCarSpawnPos.p", "the vehicle is not parked on a road");
+            if (TownGeometry.InsideBox(l.LevlCarSpawnPos.P, l.Checkpoint.P, l.Checkpoint.Size, l.Checkpoint.Yaw, 4f))
+                e.Add(f, $"{p}.LevlCarSpawnPos.p", "the parked vehicle would stand in the checkpoint");
+        }
         InTown(geo, l.LevelsSpawnPos.P, f, $"{p}.LevelsSpawnPos.p", e);
         InTown(geo, l.Checkpoint.P, f, $"{p}.checkpoint.p", e);
         if (!geo.IsDrivable(l.Checkpoint.P)) e.Add(f, $"{p}.checkpoint.p", "the checkpoint is not on a road");
