@@ -58,7 +58,24 @@ public sealed partial class UISystem : IRuntimeSystem
 
     public void PostLateUpdate() => Layout();
 
-    public void SceneStarting(Scene scene) => CancelPress();
+    public void SceneStarting(Scene scene)
+    {
+        CancelPress();
+        _sceneChanged = true;
+    }
+
+    /// <summary>
+    /// A scene change lands after the frame's layout; lay out again so the frame drawn next shows the new
+    /// scene's widgets, not the last frame of the old one.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (!_sceneChanged) return;
+        _sceneChanged = false;
+        Layout();
+    }
+
+    private bool _sceneChanged;
 
     internal void Register(Canvas canvas)
     {

@@ -55,25 +55,24 @@ public class CommandLineTests
         using var dir = new TempDataDirectory();
         string script = Path.Combine(dir.Path, "play.script");
         File.WriteAllText(script, """
-            expect-scene GameScene
-            expect-text StatusText Fires left: 2
-            expect-text ExtinguishButton Put out fires
-            face Player Fire0
-            teleport Player Fire0 1
-            until hidden Fire0 3
-            expect-text StatusText Fires left: 1
-            key W 0.25
-            press ExtinguishButton
-            expect-hidden Fire1
-            expect-hidden ExtinguishButton
-            until scene LevelComplete 5
+            set-pref levelselect int 2
+            scene GameScene
+            until shown ObjectivePanel 2
+            press ObjectiveClsoe
+            wait 0.5
+            expect-hidden ObjectivePanel
+            expect-text TotalFireTxt 2
+            teleport CurrentCharacter Fire0
+            until shown DamageEffect 2
+            until scene LevelFailed 60
+            expect-shown ReplayBtn
             screenshot end.png
             """);
 
         int code = Run("--headless", "--data-dir", dir.Path, "--script", script, "--screenshot", "x.png");
 
         Assert.True(code == 0, _err.ToString());
-        Assert.Contains("script:12: until scene LevelComplete 5", _out.ToString());
+        Assert.Contains("script:10: until scene LevelFailed 60", _out.ToString());
         Assert.Contains("note: screenshot end.png ignored: no window (headless)", _out.ToString());
         Assert.Contains("note: --screenshot x.png ignored", _out.ToString());
     }

@@ -62,12 +62,19 @@ public class ExecutableTests
         string script = Path.Combine(dir.Path, "window.script");
         string during = Path.Combine(dir.Path, "during.png"), end = Path.Combine(dir.Path, "end.png");
         File.WriteAllText(script, $"""
-            expect-text StatusText Fires left: 2
-            teleport Player Fire0 1
-            until hidden Fire0 3
+            set-pref levelselect int 3
+            scene GameScene
+            until shown ObjectiveClsoe 2
+            press ObjectiveClsoe
+            wait 0.5
+            teleport CurrentCharacter Fire0 1.5
+            face CurrentCharacter Fire0
+            wait 0.5
             screenshot {during}
-            press ExtinguishButton
-            until scene LevelComplete 5
+            press GamePause
+            until shown PausePanel 2
+            press Replay
+            until shown ObjectivePanel 3
             """);
 
         var (code, _, err) = FireRescueProcess.Run("--data-dir", dir.Path, "--script", script, "--screenshot", end);
