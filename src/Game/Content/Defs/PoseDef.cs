@@ -18,7 +18,10 @@ public sealed record PoseDef
     }
 }
 
-/// <summary>A box-shaped volume: <c>p</c> its centre, <c>size</c> its full extents in its own axes, turned by <c>yaw</c>.</summary>
+/// <summary>
+/// A box-shaped volume standing on the ground: <c>p</c> the centre of its base, <c>size</c> its full extents in
+/// its own axes (it rises <c>size.y</c> from <c>p</c>), turned by <c>yaw</c>.
+/// </summary>
 public sealed record VolumeDef
 {
     public required Vector3 P { get; init; }

@@ -72,7 +72,7 @@ public static partial class LevelGenerator
                 var amb = checkpoint + u * AmbulanceGap;
                 ambulance = new PoseDef(TownGenerator.Round(amb), YawOf(u));
                 var s = checkpoint + u * (AmbulanceGap - 5f) + site.Toward * 1.2f;
-                stretcher = new VolumeDef(TownGenerator.Round(s + new Vector3(0, StretcherSize.Y / 2f, 0)), StretcherSize, YawOf(u));
+                stretcher = new VolumeDef(TownGenerator.Round(s), StretcherSize, YawOf(u));
                 place.Taken(amb, 4f);
                 place.Taken(s, 2f);
             }
@@ -116,7 +116,7 @@ public static partial class LevelGenerator
         {
             var front = doors[0];
             var outward = Forward(front.Yaw);
-            entrance = new VolumeDef(TownGenerator.Round(front.P + outward * 1.2f + new Vector3(0, 1.25f, 0)), new Vector3(2f, 2.5f, 1.6f), front.Yaw);
+            entrance = new VolumeDef(TownGenerator.Round(front.P + outward * 1.2f), new Vector3(2f, 2.5f, 1.6f), front.Yaw);
         }
 
         int angle = CameraAngle(checkpoint, target);
@@ -136,7 +136,7 @@ public static partial class LevelGenerator
             LevelsSpawnPos = new PoseDef(TownGenerator.Round(checkpoint), angle),
             // Short of the checkpoint, so the parked vehicle never stands in it and ends a drive that never began.
             LevlCarSpawnPos = startsAtSite ? new PoseDef(TownGenerator.Round(checkpoint - arrive * 10f), YawOf(arrive)) : null,
-            Checkpoint = new VolumeDef(TownGenerator.Round(checkpoint + new Vector3(0, CheckpointSize.Y / 2f, 0)), CheckpointSize, site.AlongX ? 90f : 0f),
+            Checkpoint = new VolumeDef(TownGenerator.Round(checkpoint), CheckpointSize, site.AlongX ? 90f : 0f),
             Route = route,
             Fires = fires,
             InjuredNPC = injured,
