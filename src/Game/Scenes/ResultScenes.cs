@@ -3,6 +3,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Models;
 using FireRescue.Game.Results;
 
 namespace FireRescue.Game.Scenes;
@@ -18,7 +19,7 @@ public static class ResultScenes
         var mgrGo = scene.CreateObject("LevelCompleteManager");
         var m = mgrGo.AddComponent<LevelCompleteManager>();
 
-        var panel = UiKit.Panel(root, "Panel", UiKit.Center, new Vector2(0, 10), new Vector2(620, 560), UiKit.PanelColor, 28);
+        var panel = UiKit.Panel(root, "Panel", UiKit.Center, new Vector2(-270, 0), new Vector2(620, 560), UiKit.PanelColor, 28);
         var p = panel.Transform;
         UiKit.Label(p, "Title", "LEVEL COMPLETE", UiKit.TopCenter, new Vector2(0, -52), new Vector2(560, 64), 44, UiKit.Gold, bold: true);
         m.FillStar = Icons.Star(true);
@@ -48,7 +49,7 @@ public static class ResultScenes
         var canvas = UiKit.Canvas(scene, "ResultCanvas");
         var root = canvas.Transform;
         var m = scene.CreateObject("LevelFailedManager").AddComponent<LevelFailedManager>();
-        var panel = UiKit.Panel(root, "Panel", UiKit.Center, new Vector2(0, 10), new Vector2(600, 420), UiKit.PanelColor, 28);
+        var panel = UiKit.Panel(root, "Panel", UiKit.Center, new Vector2(-270, 0), new Vector2(600, 420), UiKit.PanelColor, 28);
         var p = panel.Transform;
         UiKit.Label(p, "Title", "MISSION FAILED", UiKit.TopCenter, new Vector2(0, -60), new Vector2(560, 64), 44, new Color(255, 110, 80), bold: true);
         UiKit.Label(p, "Hint", "The fire got the better of you this time.\nTry again: connect the hose early and watch the clock.", UiKit.Center, new Vector2(0, 20), new Vector2(540, 110), 22);
@@ -63,13 +64,39 @@ public static class ResultScenes
         value = UiKit.Label(panel, valueName, "0", UiKit.TopCenter, new Vector2(150, y), new Vector2(200, 40), 28, align: TextAlignment.MiddleRight, bold: true);
     }
 
-    /// <summary>A camera and a lit floor behind the panel, so the screen is never an empty colour.</summary>
+    /// <summary>The station forecourt behind the panel: a truck, its crew and the lawn, so the screen is never an empty colour.</summary>
     private static void Backdrop(Scene scene, Color sky)
     {
+        AudioPlayers.Ensure(scene);
         var cam = scene.CreateObject("ResultCamera").AddComponent<Camera>();
         cam.Background = sky;
-        cam.Transform.Position = new Vector3(0, 3, -8);
-        cam.Transform.LookAt(new Vector3(0, 1, 0));
-        scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
+        cam.Transform.Position = new Vector3(-4, 2.6f, -10);
+        cam.Transform.LookAt(new Vector3(-3.5f, 1.6f, 0));
+        var env = scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
+        env.SkyTop = sky;
+        var ground = scene.CreateObject("Forecourt").AddComponent<MeshRenderer>();
+        ground.Primitive = Primitive.Plane;
+        ground.TextureName = "asphalt";
+        ground.Tiling = new Vector2(12, 12);
+        ground.Color = new Color(170, 172, 176);
+        ground.Transform.LocalScale = new Vector3(80, 1, 80);
+        var lawn = scene.CreateObject("Lawn").AddComponent<MeshRenderer>();
+        lawn.Primitive = Primitive.Plane;
+        lawn.TextureName = "grass";
+        lawn.Tiling = new Vector2(10, 4);
+        lawn.Transform.Position = new Vector3(0, 0.01f, 14);
+        lawn.Transform.LocalScale = new Vector3(80, 1, 16);
+        var truck = scene.CreateObject("Truck");
+        truck.Transform.Position = new Vector3(1.5f, 0, 5);
+        truck.Transform.Rotation = Rotations.Yaw(-120);
+        var tm = truck.AddComponent<ModelRenderer>();
+        tm.Model = VehicleModels.Get(VehicleModels.FireTruck);
+        for (int i = 0; i < 2; i++)
+        {
+            var crew = scene.CreateObject("Crew" + i);
+            crew.Transform.Position = new Vector3(0.2f + i * 1.4f, 0, -0.5f - i * 0.8f);
+            crew.Transform.Rotation = Rotations.Yaw(195 + i * 20);
+            crew.AddComponent<ModelRenderer>().Model = PeopleModels.Firefighter(i * 3);
+        }
     }
 }
