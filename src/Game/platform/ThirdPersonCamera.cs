@@ -74,7 +74,7 @@ public sealed class ThirdPersonCamera : Component
         float dist = _distance;
         // Pull in before a building so the view is never inside it.
         if (Runtime.TryGetSystem<PhysicsWorld>(out var physics) &&
-            physics.Raycast(look, back, out var hit, _distance, Layers.Mask(Layers.Building), false))
+            physics.Raycast(look, back, out var hit, _distance, 1 << Layers.Building, false))
             dist = MathF.Max(1.2f, hit.Distance - 0.3f);
         Transform.Position = look + back * dist;
         Transform.Rotation = rot;
