@@ -28,11 +28,10 @@ public static partial class MissionHud
 
         // Water and extinguisher are the same action with different equipment and never show together, so both
         // spray on F.
-        gm.WaterButton = TwoFaceButton(root, "WaterButton", SpraySlot, gm.WaterBttn, Key.F,
-            ("WaterOnGO", "SPRAY", HudIcon.WaterDrop, Water), ("WaterOFFGO", "STOP", HudIcon.Pause, new Color(20, 96, 170)),
-            out gm.WaterOnGO, out gm.WaterOFFGO);
-        gm.ExtinguisherBtn = TwoFaceButton(root, "ExtinguisherBtn", SpraySlot, gm.ExtinguishirBttn, Key.F,
-            ("ExtinguisherOnGO", "SPRAY", HudIcon.Extinguisher, Danger), ("ExtinguisherOFFGO", "STOP", HudIcon.Pause, new Color(150, 30, 30)),
+        gm.WaterButton = TwoFaceButton(root, "WaterButton", SpraySlot, Water, gm.WaterBttn, Key.F,
+            ("WaterOnGO", "SPRAY", HudIcon.WaterDrop), ("WaterOFFGO", "STOP", HudIcon.Pause), out gm.WaterOnGO, out gm.WaterOFFGO);
+        gm.ExtinguisherBtn = TwoFaceButton(root, "ExtinguisherBtn", SpraySlot, Danger, gm.ExtinguishirBttn, Key.F,
+            ("ExtinguisherOnGO", "SPRAY", HudIcon.Extinguisher), ("ExtinguisherOFFGO", "STOP", HudIcon.Pause),
             out gm.ExtinguisherOnGO, out gm.ExtinguisherOFFGO);
 
         gm.NPC_PickButton = ActionButton(root, "NPC_PickButton", "PICK UP", HudIcon.Person, Rescue, RescueSlot, Slot, gm.PickNPC, Key.C);
@@ -50,38 +49,36 @@ public static partial class MissionHud
         Action onClick, Key key)
     {
         var go = Node(root, name, BottomRight, pos, new Vector2(size, size));
-        Img(go, color.Scale(0.55f), size * 0.26f, blocks: true);
-        var face = Face(go.Transform, "Face", label, icon, color, size);
-        Clickable(go, onClick, key, target: face);
+        Chunky(go, color, size * 0.26f, new Vector2(size, size));
+        Face(go.Transform, "Face", label, icon, size);
+        Clickable(go, onClick, key);
         go.SetActive(false);
         return go;
     }
 
-    /// <summary>A button whose two faces (start and stop) are children the mission swaps; the first face shows.</summary>
-    private static GameObject TwoFaceButton(Transform root, string name, Vector2 pos, Action onClick, Key key,
-        (string Name, string Label, HudIcon Icon, Color Color) on, (string Name, string Label, HudIcon Icon, Color Color) off,
+    /// <summary>
+    /// A button whose two faces (start and stop) are children the mission swaps; the first face shows. The
+    /// faces carry only the picture and the word, so the button's key cap stays visible under either.
+    /// </summary>
+    private static GameObject TwoFaceButton(Transform root, string name, Vector2 pos, Color color, Action onClick, Key key,
+        (string Name, string Label, HudIcon Icon) on, (string Name, string Label, HudIcon Icon) off,
         out GameObject onFace, out GameObject offFace)
     {
         var go = Node(root, name, BottomRight, pos, new Vector2(Big, Big));
-        Img(go, on.Color.Scale(0.55f), Big * 0.26f, blocks: true);
-        onFace = Face(go.Transform, on.Name, on.Label, on.Icon, on.Color, Big).GameObject;
-        offFace = Face(go.Transform, off.Name, off.Label, off.Icon, off.Color, Big).GameObject;
+        Chunky(go, color, Big * 0.26f, new Vector2(Big, Big));
+        onFace = Face(go.Transform, on.Name, on.Label, on.Icon, Big);
+        offFace = Face(go.Transform, off.Name, off.Label, off.Icon, Big);
         offFace.SetActive(false);
         Clickable(go, onClick, key);
         go.SetActive(false);
         return go;
     }
 
-    private static Image Face(Transform parent, string name, string label, HudIcon icon, Color color, float size)
+    private static GameObject Face(Transform parent, string name, string label, HudIcon icon, float size)
     {
-        var face = Img(Stretch(parent, name, 0, 0, 0, 6), color, size * 0.26f);
-        face.OutlineColor = new Color(255, 255, 255, 80);
-        face.OutlineWidth = 2;
-        // A lighter band on the upper half gives the face its rounded, pressable look.
-        Img(Node(face.Transform, "Shine", TopCenter, new Vector2(0, 4), new Vector2(size - 12, size * 0.42f)),
-            new Color(255, 255, 255, 34), size * 0.2f);
-        Icon(face.Transform, icon, TopCenter, new Vector2(0, size * 0.13f), size * 0.46f);
-        var text = Label(face.Transform, "Label", label, BottomCenter, new Vector2(0, -size * 0.07f), new Vector2(size - 10, size * 0.24f),
+        var face = Stretch(parent, name);
+        Icon(face.Transform, icon, TopCenter, new Vector2(0, size * 0.14f), size * 0.46f);
+        var text = Label(face.Transform, "Label", label, BottomCenter, new Vector2(0, -size * 0.08f), new Vector2(size - 10, size * 0.24f),
             size * 0.16f, Color.White, bold: true);
         text.ShadowColor = new Color(0, 0, 0, 120);
         return face;

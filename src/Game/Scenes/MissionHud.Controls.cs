@@ -79,20 +79,16 @@ public static partial class MissionHud
             controls, "Space");
     }
 
-    /// <summary>A hold-to-act driving button with its keyboard key in a corner chip.</summary>
+    /// <summary>A hold-to-act driving button with its keyboard key on a cap in the corner.</summary>
     private static void Pedal(Transform parent, string name, HudIcon icon, string label, Color color, Vector2 anchor, Vector2 pos, Vector2 size,
         PedalAction action, DrivingControls controls, string key)
     {
         var go = Node(parent, name, anchor, pos, size);
-        float radius = MathF.Min(size.X, size.Y) * 0.24f;
-        Img(go, color.Scale(0.55f), radius, blocks: true);
-        var face = Img(Stretch(go.Transform, "Face", 0, 0, 0, 7), color.WithAlpha(0.92f), radius);
-        face.OutlineColor = new Color(255, 255, 255, 80);
-        face.OutlineWidth = 2;
+        var face = Chunky(go, color, MathF.Min(size.X, size.Y) * 0.24f, size);
         float iconSize = MathF.Min(size.X, size.Y) * 0.5f;
-        Icon(face.Transform, icon, Center, new Vector2(0, label.Length > 0 ? -12 : 0), iconSize);
+        Icon(go.Transform, icon, Center, new Vector2(0, label.Length > 0 ? -12 : 0), iconSize);
         if (label.Length > 0)
-            Label(face.Transform, "Label", label, BottomCenter, new Vector2(0, -8), new Vector2(size.X - 12, 26), 19, Color.White, bold: true);
+            Label(go.Transform, "Label", label, BottomCenter, new Vector2(0, -10), new Vector2(size.X - 12, 26), 19, Color.White, bold: true);
         KeyChip(go.Transform, key);
         var pedal = go.AddComponent<HudPedal>();
         pedal.Action = action;
@@ -100,12 +96,15 @@ public static partial class MissionHud
         pedal.Face = face;
     }
 
-    /// <summary>A keyboard key drawn as a small dark chip at a widget's top-right corner.</summary>
+    /// <summary>
+    /// A keyboard key on a small dark cap inside a widget's top-right corner, matching the caps the backend
+    /// draws on buttons (these driving buttons are held, not clicked, so they have no button of their own).
+    /// </summary>
     private static void KeyChip(Transform parent, string key)
     {
-        float w = MathF.Max(30, 14 + key.Length * 10);
-        var chip = Panel(parent, "KeyHint", TopRight, new Vector2(6, -6), new Vector2(w, 28), new Color(16, 20, 30, 235), 8);
-        chip.OutlineColor = new Color(255, 255, 255, 120);
-        Label(chip.Transform, "Key", key, Center, Vector2.Zero, new Vector2(w - 6, 24), 16, Color.White, bold: true);
+        float w = MathF.Max(18, 9 + key.Length * 7.5f);
+        var chip = Img(Node(parent, "KeyHint", TopRight, new Vector2(-3, 3), new Vector2(w, 18)), new Color(20, 24, 32, 170), 5.4f);
+        chip.OutlineWidth = 0;
+        Label(chip.Transform, "Key", key, Center, Vector2.Zero, new Vector2(w, 18), 12, new Color(255, 255, 255, 230), bold: true).Shadow = false;
     }
 }

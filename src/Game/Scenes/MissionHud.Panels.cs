@@ -51,11 +51,11 @@ public static partial class MissionHud
         var c = card.Transform;
         Label(c, "Title", "PAUSED", TopCenter, new Vector2(0, 22), new Vector2(400, 52), 42, Cream, bold: true);
 
-        var resume = TextButton(c, "Resume", "RESUME", HudIcon.Play, Go, TopLeft, new Vector2(40, 108), new Vector2(262, 76),
+        var resume = TextButton(c, "Resume", "RESUME", HudIcon.Play, Go, TopLeft, new Vector2(40, 150), new Vector2(262, 76),
             gm.Resume, Key.Escape, "Esc", 26);
         KeyAlias(resume.GameObject, Key.P, gm.Resume);
-        TextButton(c, "Replay", "REPLAY", HudIcon.Replay, Steel, TopLeft, new Vector2(40, 204), new Vector2(262, 76), gm.Replay, Key.R, fontSize: 26);
-        TextButton(c, "Menu", "MENU", HudIcon.Home, Steel, TopLeft, new Vector2(40, 300), new Vector2(262, 76), gm.Menu, Key.M, fontSize: 26);
+        TextButton(c, "Replay", "REPLAY", HudIcon.Replay, Steel, TopLeft, new Vector2(40, 246), new Vector2(262, 76), gm.Replay, Key.R, fontSize: 26);
+        TextButton(c, "Menu", "MENU", HudIcon.Home, Steel, TopLeft, new Vector2(40, 342), new Vector2(262, 76), gm.Menu, Key.M, fontSize: 26);
         Img(Node(c, "Divider", TopLeft, new Vector2(334, 104), new Vector2(2, 352)), Edge);
 
         BuildSettings(c, gm);

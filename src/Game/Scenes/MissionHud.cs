@@ -163,27 +163,40 @@ public static partial class MissionHud
     }
 
     /// <summary>
-    /// A chunky text button: a darker lip under a coloured face, an optional icon and a bold label.
+    /// A chunky text button: a coloured face with a darker rim and lower half, an optional icon and a bold label.
+    /// The face is the button's own image, so the key cap the backend draws on it stays on top of the colour.
     /// </summary>
     private static Button TextButton(Transform parent, string name, string label, HudIcon? icon, Color color,
         Vector2 anchor, Vector2 pos, Vector2 size, Action onClick, Key key, string? hint = null, float fontSize = 22)
     {
         var go = Node(parent, name, anchor, pos, size);
         float radius = MathF.Min(size.X, size.Y) * 0.3f;
-        Img(go, color.Scale(0.62f), radius, blocks: true);
-        var face = Img(Stretch(go.Transform, "Face", 0, 0, 0, 5), color, radius);
-        face.OutlineColor = new Color(255, 255, 255, 70);
-        face.OutlineWidth = 2;
+        Chunky(go, color, radius, size);
         float textLeft = 0;
         if (icon is { } i)
         {
             float s = size.Y * 0.5f;
-            Icon(face.Transform, i, MiddleLeft, new Vector2(size.Y * 0.3f, 0), s);
+            Icon(go.Transform, i, MiddleLeft, new Vector2(size.Y * 0.3f, 0), s);
             textLeft = size.Y * 0.3f + s;
         }
-        var text = Label(face.Transform, "Label", label, Center, new Vector2(textLeft / 2, 0),
-            new Vector2(size.X - textLeft - 24, size.Y - 10), fontSize, Color.White, bold: true);
-        text.Shadow = true;
-        return Clickable(go, onClick, key, hint, face);
+        Label(go.Transform, "Label", label, Center, new Vector2(textLeft / 2, 0), new Vector2(size.X - textLeft - 24, size.Y - 10), fontSize,
+            Color.White, bold: true);
+        return Clickable(go, onClick, key, hint);
+    }
+
+    /// <summary>
+    /// The pressable look shared by the HUD's buttons: the object's own image is the face, with a darker rim,
+    /// a shaded lower half and a soft highlight on the upper half.
+    /// </summary>
+    private static Image Chunky(GameObject go, Color color, float radius, Vector2 size)
+    {
+        var face = Img(go, color, radius, blocks: true);
+        face.OutlineColor = color.Scale(0.6f);
+        face.OutlineWidth = 3;
+        Img(Node(go.Transform, "Shade", BottomCenter, new Vector2(0, -3), new Vector2(size.X - 6, size.Y * 0.42f)), new Color(0, 0, 0, 40),
+            MathF.Max(0, radius - 3));
+        Img(Node(go.Transform, "Shine", TopCenter, new Vector2(0, 5), new Vector2(size.X - 16, size.Y * 0.36f)), new Color(255, 255, 255, 30),
+            MathF.Max(0, radius - 6));
+        return face;
     }
 }
