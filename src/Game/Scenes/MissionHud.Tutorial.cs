@@ -34,7 +34,12 @@ public static partial class MissionHud
 
         var steps = new GameObject[Steps.Length];
         for (int i = 0; i < Steps.Length; i++)
-            steps[i] = StepCard(canvasGo.Transform, i, Steps[i], tutorial.NextTutorial);
+        {
+            // The last card only goes away: stepping past it would stop the clock the objective just started.
+            int index = i;
+            Action next = index == Steps.Length - 1 ? () => steps[index].SetActive(false) : tutorial.NextTutorial;
+            steps[i] = StepCard(canvasGo.Transform, i, Steps[i], next);
+        }
         MinimapPointer(steps[1].Transform);
 
         tutorial.Tutorials = steps;

@@ -74,3 +74,37 @@ public class MissionStartTests
         Assert.NotNull(f.Runtime.Find("CurrentCharacter"));
     }
 }
+
+[Collection("game")]
+public class TutorialTests
+{
+    [Fact]
+    public void LevelZeroStepsThroughTheTutorialToTheObjectiveAndTheClockRunsAfterwards()
+    {
+        var f = Mission.Start(0).Step(4.3);
+        var gm = Mission.Gm;
+        Assert.True(f.Shown("Tutorial0"));
+        Assert.False(gm.IsRunTime);
+        for (int i = 0; i < 5; i++) f.Press("NEXT").Step(0.05);
+        Assert.True(f.Shown("Tutorial5"));
+        Assert.True(f.Shown("ObjectivePanel"));
+        Assert.Equal(LevelManager.PoliceCarObjective, f.TextOf("ObjectiveMessg"));
+        f.Press("ObjectiveClsoe").Step(0.1);
+        f.Press("NEXT").Step(0.1);
+        Assert.False(f.Shown("Tutorial5"));
+        float t = gm.CurrentLvlMnger!.LevelTime;
+        f.Step(1);
+        Assert.True(gm.IsRunTime);
+        Assert.True(gm.CurrentLvlMnger.LevelTime < t - 0.9f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void LevelsOneAndTwoShowTheHintsButNoSteps(int level)
+    {
+        var f = Mission.Start(level).Step(0.2);
+        Assert.True(f.Shown("WalkHint"));
+        Assert.False(f.Shown("Tutorial0"));
+    }
+}
