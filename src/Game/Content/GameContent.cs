@@ -9,15 +9,11 @@ public sealed record GameContent
     public required CharactersFileDef Characters { get; init; }
     public required ItemsFileDef Items { get; init; }
 
-    private static readonly Lazy<GameContent> ShippedContent = new(() =>
-    {
-        var content = ContentLoader.LoadEmbedded();
-        var errors = ContentValidator.Validate(content);
-        if (errors.Count > 0) throw new ContentException(errors);
-        return content;
-    });
+    // The shipped files are checked by the validator in the tests and by `fire-rescue validate`; the game
+    // only reads them, so starting a mission does not pay for the walkability checks.
+    private static readonly Lazy<GameContent> ShippedContent = new(ContentLoader.LoadEmbedded);
 
-    /// <summary>The content shipped inside the game, read and validated once.</summary>
+    /// <summary>The content shipped inside the game, read once.</summary>
     public static GameContent Shipped => ShippedContent.Value;
 
     /// <summary>The level of that index; levels are stored in index order.</summary>

@@ -25,13 +25,20 @@ public sealed partial class GameManager
         RewardCooldownStep();
     }
 
-    private readonly char[] _clock = new char[8];
     private string _clockText = "00:00";
     private int _clockMinutes = -1, _clockSeconds = -1;
 
+    // Every text of the first hour and a half, made once, so the running clock allocates nothing.
+    private static readonly Lazy<string[]> ClockTexts = new(() =>
+    {
+        var t = new string[100 * 60];
+        for (int i = 0; i < t.Length; i++) t[i] = FormatClockText(i / 60, i % 60);
+        return t;
+    });
+
     /// <summary>
     /// "mm:ss" with at least two digits each, minutes and seconds truncated toward zero, so 125.7 s reads
-    /// 02:05, 6000 s 100:00 and -0.02 s 00:00. Cached so the clock allocates only when the text changes.
+    /// 02:05, 6000 s 100:00 and -0.02 s 00:00.
     /// </summary>
     public string FormatClock(float seconds)
     {
@@ -40,7 +47,8 @@ public sealed partial class GameManager
         if (m == _clockMinutes && s == _clockSeconds) return _clockText;
         _clockMinutes = m;
         _clockSeconds = s;
-        _clockText = FormatClockText(m, s);
+        int whole = m * 60 + s;
+        _clockText = m >= 0 && s >= 0 && whole < ClockTexts.Value.Length ? ClockTexts.Value[whole] : FormatClockText(m, s);
         return _clockText;
     }
 
