@@ -55,7 +55,7 @@ public static partial class LevelFactory
         if (def.Entrance != null && def.HasInterior)
         {
             var e = Volumes.Trigger(t, "HouseEntrance0", "insidehouse", Vector3.Zero, def.Entrance.Size);
-            Place(e, def.Entrance.P, def.Entrance.Yaw);
+            Place(e, def.Entrance.P + new Vector3(0, def.Entrance.Size.Y / 2f, 0), def.Entrance.Yaw);
             Volumes.Marker(e.Transform, "EntranceMarker", 1.6f, new Color(255, 210, 60));
         }
         if (def.LevlCarSpawnPos != null)
