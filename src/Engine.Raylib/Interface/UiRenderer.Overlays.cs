@@ -23,22 +23,22 @@ public sealed partial class UiRenderer
         else
             _r.Box(r, 6 * item.Scale, WithAlpha(map.BackgroundColor, alpha));
 
-        Vector3 origin = map.Target?.Position ?? Vector3.Zero;
-        float reach = map.Radius * 1.5f;
+        // The same mapping as MinimapView.WorldToView, worked out once for the whole map.
+        var view = new MapFrame(map, centre, side / 2);
         _r.BeginClip(r);
         RenderWorld world = runtime.Rendering;
         for (int i = 0; i < world.Meshes.Count; i++)
         {
             MeshRenderer m = world.Meshes[i];
             if (m.TextureName is "asphalt" or "roadmark")
-                Footprint(map, centre, side, m.WorldMatrix, new Vector3(-0.5f), new Vector3(0.5f), origin, reach, Fade(RoadOnMap, alpha));
+                Footprint(view, m.WorldMatrix, new Vector3(-0.5f), new Vector3(0.5f), Fade(RoadOnMap, alpha));
         }
         for (int i = 0; i < world.Models.Count; i++)
         {
             ModelRenderer m = world.Models[i];
             if (m.Model == null || m.Model.BoundsMax.Y - m.Model.BoundsMin.Y < 2.5f)
                 continue; // only what stands tall enough to be a building
-            Footprint(map, centre, side, m.Transform.LocalToWorld, m.Model.BoundsMin, m.Model.BoundsMax, origin, reach, Fade(BuildingOnMap, alpha));
+            Footprint(view, m.Transform.LocalToWorld, m.Model.BoundsMin, m.Model.BoundsMax, Fade(BuildingOnMap, alpha));
         }
         IReadOnlyList<MinimapIcon> icons = runtime.UI.MinimapIcons;
         for (int i = 0; i < icons.Count; i++)
@@ -57,27 +57,52 @@ public sealed partial class UiRenderer
             _r.Outline(new Rectangle(centre.X - side / 2, centre.Y - side / 2, side, side), side / 2, 2 * item.Scale, new Color((byte)255, (byte)255, (byte)255, (byte)(120 * alpha)));
     }
 
-    private void Footprint(MinimapView map, Vector2 centre, float side, in Matrix4x4 toWorld, Vector3 min, Vector3 max, Vector3 origin, float reach, Color color)
+    private void Footprint(in MapFrame view, in Matrix4x4 toWorld, Vector3 min, Vector3 max, Color color)
     {
         Vector3 mid = Vector3.Transform((min + max) * 0.5f, toWorld);
-        if (MathF.Abs(mid.X - origin.X) > reach + 60 || MathF.Abs(mid.Z - origin.Z) > reach + 60)
+        float reach = view.Radius * 1.5f + 60f;
+        if (MathF.Abs(mid.X - view.Origin.X) > reach || MathF.Abs(mid.Z - view.Origin.Z) > reach)
             return;
-        Span<Vector3> corners = [new(min.X, min.Y, min.Z), new(max.X, min.Y, min.Z), new(max.X, min.Y, max.Z), new(min.X, min.Y, max.Z)];
-        for (int c = 0; c < 4; c++)
-        {
-            map.WorldToView(Vector3.Transform(corners[c], toWorld), out Vector2 p);
-            // On a round map, pull points that fall outside the circle back onto its rim.
-            if (map.Round)
-            {
-                Vector2 d = p - centre;
-                float len = d.Length();
-                if (len > side / 2)
-                    p = centre + d * (side / 2 / len);
-            }
-            _rim[c] = p;
-        }
+        _rim[0] = view.ToScreen(Vector3.Transform(new Vector3(min.X, min.Y, min.Z), toWorld));
+        _rim[1] = view.ToScreen(Vector3.Transform(new Vector3(max.X, min.Y, min.Z), toWorld));
+        _rim[2] = view.ToScreen(Vector3.Transform(new Vector3(max.X, min.Y, max.Z), toWorld));
+        _rim[3] = view.ToScreen(Vector3.Transform(new Vector3(min.X, min.Y, max.Z), toWorld));
         _rim[4] = _rim[0];
         _r.Fan((_rim[0] + _rim[2]) * 0.5f, default, _rim.AsSpan(0, 5), ReadOnlySpan<Vector2>.Empty, color);
+    }
+
+    /// <summary>World to minimap pixels; on a round map points past the rim are pulled back onto it.</summary>
+    private readonly struct MapFrame
+    {
+        public readonly Vector3 Origin;
+        public readonly float Radius;
+        private readonly Vector2 _centre;
+        private readonly float _scale, _sin, _cos, _rim;
+        private readonly bool _round;
+
+        public MapFrame(MinimapView map, Vector2 centre, float half)
+        {
+            Origin = map.Target?.Position ?? Vector3.Zero;
+            Radius = map.Radius;
+            _centre = centre;
+            _scale = map.Radius > 0 ? half / map.Radius : 0f;
+            float yaw = map.RotateWithTarget && map.Target != null ? map.Target.Yaw * MathF.PI / 180f : 0f;
+            _sin = MathF.Sin(yaw);
+            _cos = MathF.Cos(yaw);
+            _rim = half;
+            _round = map.Round;
+        }
+
+        public Vector2 ToScreen(Vector3 world)
+        {
+            float dx = world.X - Origin.X, dz = world.Z - Origin.Z;
+            var p = new Vector2(_centre.X + (dx * _cos - dz * _sin) * _scale, _centre.Y - (dx * _sin + dz * _cos) * _scale);
+            if (!_round)
+                return p;
+            Vector2 d = p - _centre;
+            float len = d.Length();
+            return len > _rim ? _centre + d * (_rim / len) : p;
+        }
     }
 
     private void Icon(string kind, Vector2 at, float size, Color color, float heading)

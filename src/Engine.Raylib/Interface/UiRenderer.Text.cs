@@ -63,7 +63,7 @@ public sealed partial class UiRenderer
 
         public void Update(Renderer2D r, string value, float size, float minSize, float width, float height, bool wrap, FontWeight weight)
         {
-            if (ReferenceEquals(value, _value) && size == _wanted && (minSize == _min || (float.IsNaN(minSize) && float.IsNaN(_min)))
+            if (string.Equals(value, _value, StringComparison.Ordinal) && size == _wanted && (minSize == _min || (float.IsNaN(minSize) && float.IsNaN(_min)))
                 && width == _width && height == _height && wrap == _wrap && weight == _weight)
                 return;
             _value = value;

@@ -28,11 +28,16 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>Uniform location of <c>mvp</c>.</summary>
     public int MvpLocation { get; }
 
-    /// <summary>Compiles the plain or the instanced variant. Needs an open window.</summary>
-    public LitShader(bool instanced)
+    /// <summary>True unless the variant ignores textures (plain-coloured parts).</summary>
+    public bool Textured { get; }
+
+    /// <summary>Compiles the plain or the instanced variant, with or without the texture lookup. Needs an open window.</summary>
+    public LitShader(bool instanced, bool textured = true)
     {
         Instanced = instanced;
-        Shader = RL.LoadShaderFromMemory(instanced ? Shaders.LitInstancedVertex : Shaders.LitVertex, Shaders.LitFragment);
+        Textured = textured;
+        Shader = RL.LoadShaderFromMemory(instanced ? Shaders.LitInstancedVertex : Shaders.LitVertex,
+            textured ? Shaders.LitFragment : Shaders.LitFragmentUntextured);
         if (!RL.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile; see the raylib log above");
         _sunDirection = RL.GetShaderLocation(Shader, "sunDirection");

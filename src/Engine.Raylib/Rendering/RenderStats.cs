@@ -9,6 +9,9 @@ public struct RenderStats
     /// <summary>Parts drawn after culling.</summary>
     public int Drawn;
 
+    /// <summary>Parts skipped because they would cover less than <see cref="Renderer3D.MinPixelRadius"/> pixels.</summary>
+    public int TooSmall;
+
     /// <summary>GPU draw calls for meshes (ribbons and particles not counted).</summary>
     public int DrawCalls;
 
@@ -17,4 +20,10 @@ public struct RenderStats
 
     /// <summary>Particles drawn.</summary>
     public int Particles;
+
+    /// <summary>CPU milliseconds from <c>Begin</c> to <c>Render</c>: culling and grouping what was added.</summary>
+    public double SubmitMilliseconds;
+
+    /// <summary>CPU milliseconds inside <c>Render</c>: sorting, uploading and issuing the draws (software GL may also rasterise here).</summary>
+    public double RenderMilliseconds;
 }

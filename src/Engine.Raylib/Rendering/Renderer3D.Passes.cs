@@ -41,6 +41,8 @@ public sealed partial class Renderer3D
     /// <summary>Draws everything added since <see cref="Begin"/>. Call between BeginDrawing and EndDrawing.</summary>
     public void Render()
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _stats.SubmitMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(_beganAt, start).TotalMilliseconds;
         BeginMatrices();
 
         int n = 0;
@@ -59,18 +61,16 @@ public sealed partial class Renderer3D
             _staging[n++] = _transparent[i].Instance;
         _drawer.Upload(_staging.AsSpan(0, n));
 
+        _plainShader.Apply(Lighting, _eye.Position);
         _shader.Apply(Lighting, _eye.Position);
+        _drawer.Begin(_plainShader);
+        DrawBuckets(huge: false, textured: false);
         _drawer.Begin(_shader);
-        foreach (Bucket b in _usedBuckets)
-        {
-            if (!b.Huge)
-                _drawer.Draw(_meshes[b.Mesh], Textures[b.Texture].Id, b.First, b.Count);
-        }
-        foreach (Bucket b in _usedBuckets)
-        {
-            if (b.Huge)
-                _drawer.Draw(_meshes[b.Mesh], Textures[b.Texture].Id, b.First, b.Count);
-        }
+        DrawBuckets(huge: false, textured: true);
+        _drawer.Begin(_plainShader);
+        DrawBuckets(huge: true, textured: false);
+        _drawer.Begin(_shader);
+        DrawBuckets(huge: true, textured: true);
         if (_shadows.Count > 0)
         {
             Rlgl.DisableDepthMask();
@@ -95,6 +95,7 @@ public sealed partial class Renderer3D
 
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();
+        _stats.RenderMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private const int CullFront = 0;
@@ -114,6 +115,15 @@ public sealed partial class Renderer3D
         Rlgl.EnableDepthTest();
         // A left-handed world seen through OpenGL is mirrored, so outward faces wind clockwise on screen.
         Rlgl.SetCullFace(_leftHanded ? CullFront : CullBack);
+    }
+
+    private void DrawBuckets(bool huge, bool textured)
+    {
+        foreach (Bucket b in _usedBuckets)
+        {
+            if (b.Huge == huge && (b.Texture != (int)BuiltinTexture.White) == textured)
+                _drawer.Draw(_meshes[b.Mesh], Textures[b.Texture].Id, b.First, b.Count);
+        }
     }
 
     private void ClearRibbons()

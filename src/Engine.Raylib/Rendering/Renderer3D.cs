@@ -8,7 +8,9 @@ namespace FireRescue.Engine.Raylib;
 /// <remarks>
 /// Per frame: <see cref="Begin"/> with the camera, then <c>Add…</c> calls (each culled at once against the view
 /// frustum and the fog distance), then <see cref="Render"/>. Opaque parts are grouped by mesh and texture, so the
-/// frame costs one draw call per group; parts whose colour has alpha below 255 are drawn after them, far to near.
+/// frame costs one draw call per group. Near parts go first and huge ones (ground, roads) last, so software GL
+/// skips shading what they hide; plain-coloured groups use a shader without the texture lookup. Parts whose colour
+/// has alpha below 255 are drawn after them, far to near.
 /// Steady-state frames allocate nothing: every list keeps its arrays.
 /// </remarks>
 public sealed partial class Renderer3D : IDisposable
@@ -17,6 +19,7 @@ public sealed partial class Renderer3D : IDisposable
     private readonly List<float> _meshRadius = new();
     private readonly List<bool> _meshOwned = new();
     private readonly LitShader _shader;
+    private readonly LitShader _plainShader;
     private readonly InstancedDrawer _drawer = new();
     private readonly Dictionary<int, Bucket> _buckets = new();
     private readonly List<Bucket> _usedBuckets = new();
@@ -38,6 +41,7 @@ public sealed partial class Renderer3D : IDisposable
             AddMesh(PrimitiveMeshes.Build(kind));
         Textures = new TextureLibrary();
         _shader = new LitShader(instanced: true);
+        _plainShader = new LitShader(instanced: true, textured: false);
     }
 
     /// <summary>Sun, ambient and fog.</summary>
@@ -60,6 +64,9 @@ public sealed partial class Renderer3D : IDisposable
 
     /// <summary>Far clip distance in metres; objects are also dropped once fog hides them.</summary>
     public float FarPlane { get; set; } = 600f;
+
+    /// <summary>Parts smaller than this many pixels across (their bounding sphere's radius on screen) are skipped.</summary>
+    public float MinPixelRadius { get; set; } = 1.0f;
 
     /// <summary>Counts of the last frame.</summary>
     public RenderStats Stats => _stats;
@@ -94,6 +101,7 @@ public sealed partial class Renderer3D : IDisposable
         _projection = Projection.Perspective(fovYDegrees, aspect, NearPlane, FarPlane, leftHanded);
         _leftHanded = leftHanded;
         _eye = CameraBasis.FromView(view, eye, leftHanded);
+        _pixelsPerRadian = RL.GetRenderHeight() * 0.5f / MathF.Tan(fovYDegrees * MathF.PI / 360f);
         _frustum = Frustum.FromViewProjection(view * _projection);
         foreach (Bucket b in _usedBuckets)
             b.Count = 0;
@@ -104,7 +112,11 @@ public sealed partial class Renderer3D : IDisposable
         AdditiveParticles.Clear();
         AlphaParticles.Clear();
         _stats = default;
+        _beganAt = System.Diagnostics.Stopwatch.GetTimestamp();
     }
+
+    private long _beganAt;
+    private float _pixelsPerRadian = 700f;
 
     /// <summary>Where the camera of the current frame is and which way it looks.</summary>
     public CameraBasis Eye => _eye;
@@ -124,8 +136,14 @@ public sealed partial class Renderer3D : IDisposable
         Vector3 centre = world.Translation;
         if (!IsVisible(centre, radius))
             return false;
-        var instance = new InstanceData(world, ToVector(color), uvTile);
         float depth = Vector3.Distance(centre, _eye.Position);
+        // Far window frames, steps and bolts cover less than a pixel but still cost their triangles.
+        if (radius * _pixelsPerRadian < MinPixelRadius * depth)
+        {
+            _stats.TooSmall++;
+            return false;
+        }
+        var instance = new InstanceData(world, ToVector(color), uvTile);
         if (color.A < 255)
         {
             if (_transparentCount == _transparent.Length)
@@ -183,6 +201,7 @@ public sealed partial class Renderer3D : IDisposable
         }
         _drawer.Dispose();
         _shader.Dispose();
+        _plainShader.Dispose();
         Textures.Dispose();
     }
 

@@ -3,7 +3,8 @@ namespace FireRescue.Engine.Raylib;
 /// <summary>GLSL 330 sources of the lit shader: one sun, sky/ground ambient, distance fog, optional texture.</summary>
 /// <remarks>
 /// Light is worked out per vertex and fog per pixel: software GL pays for every fragment instruction, while our
-/// meshes have few vertices; fog must stay per pixel because large ground quads would show its curve as a linear ramp.
+/// meshes have few vertices; fog must stay per pixel because large ground quads would show it as a wrong ramp.
+/// Software GL runs vertex shaders on the drawing thread, so the vertex shader is kept lean too.
 /// </remarks>
 public static class Shaders
 {
@@ -35,8 +36,13 @@ public static class Shaders
         }
         """;
 
-    /// <summary>Fragment shader shared by both variants.</summary>
-    public const string LitFragment = """
+    /// <summary>Fragment shader shared by both vertex variants, sampling the texture.</summary>
+    public static string LitFragment => LitFragmentSource;
+
+    /// <summary>The same without a texture lookup, for plain-coloured parts: on software GL the lookup is among the dearest steps of a pixel.</summary>
+    public static string LitFragmentUntextured => LitFragmentSource.Replace("vec4 texel = texture(texture0, fragTexCoord);", "vec4 texel = vec4(1.0);");
+
+    private const string LitFragmentSource = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -80,7 +86,11 @@ public static class Shaders
         void Shade(mat4 model, vec4 world, vec4 color, vec4 tile)
         {
             mat3 linear = mat3(model);
-            vec3 n = normalize(transpose(inverse(linear)) * vertexNormal);
+            // The cofactor matrix is the inverse transpose times the determinant: right for stretched parts,
+            // without a division, and the determinant's sign keeps mirrored parts lit on their outside.
+            vec3 c0 = cross(linear[1], linear[2]);
+            mat3 cofactor = mat3(c0, cross(linear[2], linear[0]), cross(linear[0], linear[1]));
+            vec3 n = normalize(cofactor * vertexNormal) * sign(dot(linear[0], c0));
             float sun = max(dot(n, -sunDirection), 0.0);
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * sun;
             fragColor = vec4(tile.w > 0.5 ? color.rgb : color.rgb * light, color.a);
