@@ -129,7 +129,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         DesktopWindow.Close();
     }
 
-    private bool DrawFrame(string? screenshotPath)
+    internal bool DrawFrame(string? screenshotPath)
     {
         Camera? camera = Session.Runtime.Rendering.ActiveCamera;
         Vector3 shake = _device.NextShake(screenshotPath == null ? (float)IGameHost.FrameSeconds : 0f);

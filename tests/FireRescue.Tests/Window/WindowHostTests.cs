@@ -51,6 +51,32 @@ public class WindowHostTests
     }
 
     [WindowFact]
+    public void SteadyFramesAreDrawnWithoutAllocating()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "fire-rescue-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var session = Session(dir);
+            using var host = WindowHost.Open(session, new WindowSettings { TargetFps = 0, VSync = false })!;
+            // Warm up: atlases, uploads, text layouts and list capacities are made on first use.
+            for (int i = 0; i < 40; i++)
+                host.RunFrame(keepRealTime: false);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+                host.DrawFrame(null);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            if (Directory.Exists(dir))
+                Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void QuittingEndsTheRunAndAFailedScreenshotSaysWhy()
     {
         string dir = Path.Combine(Path.GetTempPath(), "fire-rescue-tests", Guid.NewGuid().ToString("N"));
