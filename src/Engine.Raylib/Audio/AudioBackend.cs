@@ -15,7 +15,7 @@ namespace FireRescue.Engine.Raylib;
 public sealed unsafe class AudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, ClipData> _clips = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Voice?> _voices = new();
+    private readonly List<Voice> _voices = new();
     private readonly Stack<int> _free = new();
     private bool _disposed;
 
@@ -47,7 +47,7 @@ public sealed unsafe class AudioBackend : IAudioBackend, IDisposable
             return;
         for (int i = 0; i < _voices.Count; i++)
         {
-            if (_voices[i]?.Clip == data)
+            if (_voices[i].InUse && _voices[i].Clip == data)
                 DestroyVoice(i);
         }
         data.Free();
@@ -56,12 +56,15 @@ public sealed unsafe class AudioBackend : IAudioBackend, IDisposable
     /// <inheritdoc />
     public int CreateVoice(AudioClip clip)
     {
-        var voice = new Voice { Clip = Data(clip) };
+        ClipData data = Data(clip);
+        // One-shots make and free a voice per play, so freed voices are kept and handed out again.
         if (_free.TryPop(out int slot))
         {
-            _voices[slot] = voice;
+            _voices[slot].Reset(data);
             return slot;
         }
+        var voice = new Voice();
+        voice.Reset(data);
         _voices.Add(voice);
         return _voices.Count - 1;
     }
@@ -73,7 +76,7 @@ public sealed unsafe class AudioBackend : IAudioBackend, IDisposable
         if (v == null)
             return;
         v.Release();
-        _voices[voice] = null;
+        v.InUse = false;
         _free.Push(voice);
     }
 
@@ -194,8 +197,8 @@ public sealed unsafe class AudioBackend : IAudioBackend, IDisposable
             return;
         for (int i = 0; i < _voices.Count; i++)
         {
-            Voice? v = _voices[i];
-            if (v == null)
+            Voice v = _voices[i];
+            if (!v.InUse)
                 continue;
             if (v.Playing == Backing.Music)
                 RL.UpdateMusicStream(v.Music);
@@ -219,7 +222,7 @@ public sealed unsafe class AudioBackend : IAudioBackend, IDisposable
             RL.CloseAudioDevice();
     }
 
-    private Voice? Get(int voice) => voice >= 0 && voice < _voices.Count ? _voices[voice] : null;
+    private Voice? Get(int voice) => voice >= 0 && voice < _voices.Count && _voices[voice].InUse ? _voices[voice] : null;
 
     private ClipData Data(AudioClip clip)
     {
@@ -284,13 +287,22 @@ public sealed unsafe class AudioBackend : IAudioBackend, IDisposable
     private sealed class Voice
     {
         public ClipData Clip = null!;
-        public bool Loop, Paused, Wanted;
+        public bool InUse, Loop, Paused, Wanted;
         public float Volume = 1f, Pitch = 1f;
         public Backing Playing;
         public Sound Alias;
         public bool HasAlias;
         public Music Music;
         public bool HasMusic;
+
+        public void Reset(ClipData clip)
+        {
+            Clip = clip;
+            InUse = true;
+            Loop = Paused = Wanted = false;
+            Volume = Pitch = 1f;
+            Playing = Backing.None;
+        }
 
         public void EnsureAlias()
         {
