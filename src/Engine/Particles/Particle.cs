@@ -25,6 +25,8 @@ public struct Particle
     public float Lifetime;
     public float StartSize;
     public Color StartColor;
+    /// <summary>Whether this particle's hit is reported (see <see cref="ParticleSystem.CollisionReportEvery"/>).</summary>
+    internal bool Reports;
 
     /// <summary>Age over lifetime, 0 at birth and 1 at death.</summary>
     public readonly float NormalizedAge => Lifetime > 0 ? Age / Lifetime : 1f;

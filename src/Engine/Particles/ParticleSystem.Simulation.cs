@@ -96,6 +96,7 @@ public sealed partial class ParticleSystem
             p.AngularVelocity = _random.Range(AngularVelocity);
             p.StartColor = StartColorAlt is { } alt ? Color.Lerp(StartColor, alt, _random.Next()) : StartColor;
             p.Age = 0;
+            p.Reports = CollisionReportEvery <= 1 || _emitted % CollisionReportEvery == 0;
             float a = spread is { } s ? age + s * (n - k - 0.5f) / n : age;
             _count++;
             _emitted++;
@@ -115,7 +116,7 @@ public sealed partial class ParticleSystem
         if (_world != null && to != from &&
             _world.SegmentCast(from, to, CollidesWith, CollideWithTriggers, out var hitObject, out var point))
         {
-            if (SendCollisionMessages) _hits!.Add(new ParticleHit(this, hitObject, point));
+            if (SendCollisionMessages && p.Reports) _hits!.Add(new ParticleHit(this, hitObject, point));
             return false;
         }
         p.Position = to;

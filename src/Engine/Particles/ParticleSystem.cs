@@ -73,6 +73,12 @@ public sealed partial class ParticleSystem : Component, ISetMember
     public bool CollideWithTriggers;
     /// <summary>Whether a hit calls OnParticleCollision (the particle dies either way).</summary>
     public bool SendCollisionMessages = true;
+    /// <summary>
+    /// Only every n-th particle made after <see cref="Play"/> reports its hit (1: every one, the first always
+    /// does); the others still stop at colliders. A dense stream can look full while its game effect follows a
+    /// few reports a second.
+    /// </summary>
+    public int CollisionReportEvery = 1;
 
     private Particle[]? _particles;
     private int _count;

@@ -10,6 +10,7 @@ using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Scenes.Mission;
+using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes;
 
@@ -91,10 +92,9 @@ public static class GameSceneBuilder
             gm.Levels[i] = new GameManager.GameLevels { LevelPrefabs = LevelFactory.Build(levels[i]), LevelsSpawnPos = spawn };
         }
 
-        // The hose trail object: its first child draws the trail (the firefighting work fills it in).
-        var pipe = scene.CreateObject("PipeGenerator");
-        new GameObject("HoseTrail", pipe.Transform).AddComponent<LineRenderer>();
-        gm.PipeGenerator = pipe;
+        // The hose object, shown while a hose is connected; its first child draws the trail.
+        gm.PipeGenerator = HoseTrailBuilder.Build(scene);
+        HoseTrailBuilder.BuildHydrantMarkers(scene, town.Hydrants, content);
         _ = follow;
     }
 

@@ -1,6 +1,9 @@
 using FireRescue.Engine;
+using FireRescue.Engine.Particles;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Models;
+using FireRescue.Game.World;
 
 namespace FireRescue.Game.Mission;
 
@@ -20,49 +23,291 @@ public sealed partial class GameManager
     /// <summary>The skin colour chosen for this mission.</summary>
     public Color ExtinguisherSkin { get; private set; } = Color.Red;
 
-    /// <summary>The fire-reward button's cool-down, stepped each frame after the clock.</summary>
-    private void RewardCooldownStep()
+    private PlayerManager? Player => CurrentCharacter?.GetComponent<PlayerManager>();
+
+    /// <summary>Handler of the connect button: take, connect, return or disconnect equipment at a hose source.</summary>
+    public void ConnectPipeToCar()
     {
-        if (!StopTimer) return;
-        rewardTimer -= Time.DeltaTime;
-        if (RewardBtnTimerTxt != null) RewardBtnTimerTxt.Value = ((int)rewardTimer).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (rewardTimer <= 0)
+        Click();
+        StartCoroutine(FaderIn());
+        ConnectPipeButton.SetActive(false);
+        DriveACarSecondBtn.SetActive(false);
+        WaterOFFGO.SetActive(false);
+        WaterOnGO.SetActive(true);
+
+        var line = GuidanceLine;
+        if (line != null && Levels.Length > LevelIndex)
         {
-            StopTimer = false;
-            rewardTimer = 30f;
-            RewardBtnTimerGO?.SetActive(false);
+            line.destination = Levels[LevelIndex].LevelsSpawnPos.Transform;
+            line.GameObject.SetActive(true);
+        }
+
+        if (!PickNPCInjured)
+        {
+            var car = ParkedCar;
+            RewardedBtn.SetActive(false);
+            FireDensityBar.GameObject.SetActive(false);
+
+            var hydrant = FireHydrantScrpt;
+            if (hydrant != null && hydrant.PlayerOnHydrant)
+            {
+                ExtinguisherBtn.SetActive(false);
+                WaterButton.SetActive(false);
+                if (IsPipeConnect)
+                {
+                    hydrant.IsHydrant = false;
+                    IfPipeIsConnected();
+                }
+                else
+                {
+                    if (IsExtiguisherOnHand) ReturnExtinguisher();
+                    hydrant.IsHydrant = true;
+                    IfPipeIsNotConnected();
+                }
+            }
+            else if (car != null && car.WaterPipeSourceFromCar)
+            {
+                WaterButton.SetActive(false);
+                ExtinguisherBtn.SetActive(false);
+                if (car.iscar)
+                {
+                    if (IsExtiguisherOnHand) ReturnExtinguisher();
+                    else
+                    {
+                        if (FireHydrantScrpt != null && FireHydrantScrpt.IsHydrant)
+                        {
+                            FireHydrantScrpt.IsHydrant = false;
+                            IfPipeIsConnected();
+                        }
+                        IsCarPipeConnect = true;
+                        IfExtiguisherNotOnHand();
+                    }
+                }
+                else if (IsPipeConnect)
+                {
+                    IsCarPipeConnect = false;
+                    IfPipeIsConnected();
+                }
+                else
+                {
+                    IsCarPipeConnect = true;
+                    IfPipeIsNotConnected();
+                }
+            }
+            RefreshHosePointMarker();
+        }
+        StartCoroutine(FaderOut());
+    }
+
+    private void ReturnExtinguisher()
+    {
+        IsCarPipeConnect = false;
+        IsExtiguisherOnHand = false;
+        Controls();
+    }
+
+    /// <summary>Handler of the water button: start or stop the water.</summary>
+    public void WaterBttn()
+    {
+        Click();
+        if (WaterOn)
+        {
+            if (PickNPCInjured) return;
+            WaterOFFGO.SetActive(true);
+            WaterOnGO.SetActive(false);
+            WaterOn = false;
+            HoseRow(spraying: true);
+        }
+        else
+        {
+            FireDensityBar.GameObject.SetActive(false);
+            RewardedBtn.SetActive(false);
+            WaterOFFGO.SetActive(false);
+            WaterOnGO.SetActive(true);
+            WaterOn = true;
+            HoseRow(spraying: false);
         }
     }
 
-    /// <summary>Disconnects any hose, clears its trail and empties the hands (used when driving starts).</summary>
-    public void IfPipeIsConnected()
+    /// <summary>Handler of the extinguisher button: start or stop the spray; the door-break sequence ends with it too.</summary>
+    public void ExtinguishirBttn()
     {
-        if (!IsPipeConnect) return;
-        IsPipeConnect = false;
-        IsCarPipeConnect = false;
-        WaterOn = false;
-        Extinguisher = false;
-        CarHosePipe?.SetActive(false);
-        if (FireHydrantScrpt != null) FireHydrantScrpt.IsHydrant = false;
-        var pm = CurrentCharacter?.GetComponent<PlayerManager>();
-        pm?.WaterHose?.SetActive(false);
-        pm?.WaterHoseParticles?.SetActive(false);
-        pm?.Extinguisher?.SetActive(false);
-        pm?.ExtinguisherParticles?.SetActive(false);
-        ConnectPipeButton.SetActive(false);
+        Click();
         WaterButton.SetActive(false);
-        ExtinguisherBtn.SetActive(false);
+        if (Extinguisher)
+        {
+            if (PickNPCInjured) return;
+            Extinguisher = false;
+            ExtinguisherBtn.SetActive(true);
+            ExtinguisherOnGO.SetActive(false);
+            ExtinguisherOFFGO.SetActive(true);
+            ExtinguisherRow(spraying: true);
+        }
+        else
+        {
+            FireDensityBar.GameObject.SetActive(false);
+            RewardedBtn.SetActive(false);
+            Extinguisher = true;
+            ExtinguisherBtn.SetActive(true);
+            ExtinguisherOnGO.SetActive(true);
+            ExtinguisherOFFGO.SetActive(false);
+            ExtinguisherRow(spraying: false);
+        }
     }
 
-    /// <summary>Connect or disconnect the hose, take or return the extinguisher.</summary>
-    public void ConnectPipeToCar() => Click();
+    /// <summary>Connects a hose at the vehicle or the hydrant in use and starts its trail there.</summary>
+    public void IfPipeIsNotConnected()
+    {
+        IsPipeConnect = true;
+        WaterOn = true;
+        WaterButton.SetActive(true);
+        Pose(true, true, false, false, false, false, false);
+        var pm = Player;
+        SetNozzleAim(pm, true);
+        Show(pm?.WaterHoseParticles, false);
+        Show(pm?.Extinguisher, false);
+        Show(pm?.WaterHose, true);
+        Aim(false, "Default");
 
-    /// <summary>Water on or off.</summary>
-    public void WaterBttn() => Click();
+        var car = ParkedCar;
+        if (IsCarPipeConnect && car != null)
+        {
+            car.WaterHosePipe.SetActive(true);
+            CarHosePipe = car.WaterHosePipe;
+        }
+        else if (FireHydrantScrpt != null && FireHydrantScrpt.IsHydrant)
+        {
+            FireHydrantScrpt.WaterHosePipe.SetActive(true);
+            CarHosePipe = FireHydrantScrpt.WaterHosePipe;
+        }
+        PipeGenerator?.SetActive(true);
+        HoseTrail?.Reconnected();
+    }
 
-    /// <summary>Extinguisher spray on or off.</summary>
-    public void ExtinguishirBttn() => Click();
+    /// <summary>
+    /// Disconnects the hose: the coupling at its source goes, the trail is cleared and the hands are emptied. Driving
+    /// off calls it too, so it also hands back an extinguisher and hides the buttons that belong to the site.
+    /// </summary>
+    public void IfPipeIsConnected()
+    {
+        IsPipeConnect = false;
+        // The coupling that was shown on connecting, wherever it is: the connect step clears the hydrant's flag
+        // before calling here, so the flag cannot tell where the hose was.
+        if (CarHosePipe != null) CarHosePipe.SetActive(false);
+        else if (ParkedCar is { } car && car.WaterHosePipe != null) car.WaterHosePipe.SetActive(false);
+        else if (FireHydrantScrpt != null && FireHydrantScrpt.IsHydrant) FireHydrantScrpt.WaterHosePipe.SetActive(false);
+        CarHosePipe = null;
+        WaterButton.SetActive(false);
+        HoseTrail?.DestroyWaypoints();
+        if (IsExtiguisherOnHand)
+        {
+            IsExtiguisherOnHand = false;
+            ExtinguisherBtn.SetActive(false);
+        }
+        IsCarPipeConnect = false;
+        ConnectPipeButton.SetActive(false);
+        Controls();
+        PipeGenerator?.SetActive(false);
+        RefreshHosePointMarker();
+    }
 
-    /// <summary>Put the fire being hit out in exchange for a rewarded video.</summary>
-    public void WatchVideoTOffFire() => Click();
+    /// <summary>Takes the car's extinguisher, idle in the hand.</summary>
+    public void IfExtiguisherNotOnHand()
+    {
+        ExtinguisherBtn.SetActive(true);
+        ExtinguisherOnGO.SetActive(true);
+        ExtinguisherOFFGO.SetActive(false);
+        IsExtiguisherOnHand = true;
+        Extinguisher = true;
+        ExtinguisherRow(spraying: false);
+    }
+
+    /// <summary>Back to empty hands; the buttons are the caller's business.</summary>
+    public void Controls()
+    {
+        WaterOn = false;
+        Extinguisher = false;
+        Pose(true, false, false, true, false, false, false);
+        var pm = Player;
+        SetNozzleAim(pm, false);
+        Show(pm?.WaterHose, false);
+        Show(pm?.Extinguisher, false);
+        Aim(false, "Default");
+    }
+
+    private void HoseRow(bool spraying)
+    {
+        Pose(true, !spraying, spraying, false, false, false, false);
+        var pm = Player;
+        SetNozzleAim(pm, spraying);
+        Show(pm?.WaterHose, true);
+        Show(pm?.WaterHoseParticles, spraying);
+        Show(pm?.Extinguisher, false);
+        Aim(spraying, spraying ? "ActionState" : "Default");
+    }
+
+    private void ExtinguisherRow(bool spraying)
+    {
+        Pose(null, false, false, spraying, false, !spraying, spraying);
+        var pm = Player;
+        Show(pm?.Axe, false);
+        Show(pm?.WaterHose, false);
+        Show(pm?.Extinguisher, true);
+        Show(pm?.ExtinguisherParticles, spraying);
+        Aim(spraying, spraying ? "extinguisherstate" : "Default");
+    }
+
+    /// <summary>Writes the seven equipment parameters as one set; null leaves the first unchanged.</summary>
+    private void Pose(bool? exitToHalf, bool hoseOff, bool hoseOn, bool normal, bool breakDoor, bool extOff, bool extOn)
+    {
+        var a = PlayerAnimator;
+        if (a == null) return;
+        if (exitToHalf is { } e) a.SetBool(FirefighterPose.ExitToHalfAnima, e);
+        a.SetBool(FirefighterPose.HoseOff, hoseOff);
+        a.SetBool(FirefighterPose.HoseOn, hoseOn);
+        a.SetBool(FirefighterPose.NormalControl, normal);
+        a.SetBool(FirefighterPose.BreakDoor, breakDoor);
+        a.SetBool(FirefighterPose.ExtinguishirOff, extOff);
+        a.SetBool(FirefighterPose.ExtinguishirOn, extOn);
+    }
+
+    /// <summary>The camera state for the case; while spraying the firefighter turns with the view, so the jet goes where the player looks.</summary>
+    private void Aim(bool spraying, string cameraState)
+    {
+        var ctrl = CharacterController;
+        if (ctrl == null) return;
+        ctrl.FaceCameraHeading = spraying;
+        ctrl.Camera?.SetState(cameraState);
+    }
+
+    private static void SetNozzleAim(PlayerManager? pm, bool on)
+    {
+        var look = pm?.WaterHose?.GetComponent<lookcamera>();
+        if (look != null) look.LookAt = on;
+    }
+
+    /// <summary>Shows or hides an equipment object; a spray starts as it is shown.</summary>
+    private static void Show(GameObject? go, bool on)
+    {
+        if (go == null) return;
+        go.SetActive(on);
+        if (on) go.GetComponent<ParticleSystem>()?.Play();
+    }
+
+    /// <summary>
+    /// The ring at the vehicle's hose point shows while a hose or the extinguisher can be taken there, that is with
+    /// empty hands; the hydrants' rings follow the same rule by themselves.
+    /// </summary>
+    private void RefreshHosePointMarker()
+    {
+        var point = (ParkedCar ?? ScenCar?.GetComponent<CarManager>())?.PipeColider;
+        if (point != null && point.Transform.ChildCount > 0)
+            point.Transform.GetChild(0).GameObject.SetActive(!IsPipeConnect && !IsExtiguisherOnHand);
+    }
+
+    /// <summary>The hose trail on the first child of the hose object.</summary>
+    private PipeGenerator? HoseTrail =>
+        PipeGenerator != null && PipeGenerator.Transform.ChildCount > 0
+            ? PipeGenerator.Transform.GetChild(0).GameObject.GetComponent<PipeGenerator>()
+            : null;
 }

@@ -1,22 +1,34 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
+using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
 #pragma warning disable CS8981 // the component keeps the name the scene data uses
-/// <summary>Turns its object to face the main camera while <see cref="LookAt"/> is set (the hose nozzle).</summary>
+/// <summary>
+/// Turns its object (the hose nozzle) to where the main camera looks while <see cref="LookAt"/> is set, so the
+/// nozzle always points into the view. While its jet sprays, the jet's own aim turns the nozzle instead, to
+/// raise it for the arc.
+/// </summary>
 public sealed class lookcamera : Component
 {
     public Camera? Cam;
     public bool LookAt;
+    private SprayAim? _aim;
 
-    protected override void Start() => Cam = Runtime.Rendering.ActiveCamera;
+    protected override void Start()
+    {
+        Cam = Runtime.Rendering.ActiveCamera;
+        _aim = GetComponentInChildren<SprayAim>(true);
+    }
 
     protected override void Update()
     {
         if (!LookAt) return;
+        if (_aim != null && _aim.IsActiveAndEnabled) return;
         Cam = Runtime.Rendering.ActiveCamera ?? Cam;
-        if (Cam != null) Transform.LookAt(Cam.Transform.Position);
+        // The nozzle's tip leads along its forward axis, so it looks along the view rather than back at the lens.
+        if (Cam != null) Transform.Rotation = Rotations.LookRotation(Cam.Transform.Forward);
     }
 }
 #pragma warning restore CS8981

@@ -53,7 +53,8 @@ public static class FirefighterFactory
         var pm = root.AddComponent<PlayerManager>();
         pm.InjuredNPCPos = carry;
         var pipePos = new GameObject("PipePositon", root.Transform);
-        pipePos.Transform.LocalPosition = new Vector3(0.1f, 0.15f, -0.3f);
+        // On the ground just behind the heels: the hose trail is laid from here.
+        pipePos.Transform.LocalPosition = new Vector3(0.1f, 0.04f, -0.35f);
         pm.PipePositon = pipePos;
         pm.PlayerHealthSlider = healthBar;
 
@@ -76,6 +77,7 @@ public static class FirefighterFactory
         var water = new GameObject("WaterHoseParticles", nozzle.Transform);
         water.Transform.LocalPosition = PropModels.NozzleTip;
         WaterJet(water.AddComponent<ParticleSystem>());
+        Spray(water, root.Transform, nozzle.Transform, WaterReach);
         water.SetActive(false);
         nozzle.SetActive(false);
         pm.WaterHose = nozzle;
@@ -86,6 +88,7 @@ public static class FirefighterFactory
         var foam = new GameObject("ExtinguisherParticles", ext.Transform);
         foam.Transform.LocalPosition = PropModels.ExtinguisherHorn;
         FoamCone(foam.AddComponent<ParticleSystem>());
+        Spray(foam, root.Transform, null, FoamReach);
         foam.SetActive(false);
         ext.SetActive(false);
         pm.Extinguisher = ext;
@@ -108,7 +111,36 @@ public static class FirefighterFactory
         return root;
     }
 
-    /// <summary>The hose jet: a fast stream that arcs and falls, reporting every particle that hits.</summary>
+    // How far from the nozzle a fire may stand and still be aimed at: the jet's throw, the foam's short cone.
+    private const float WaterReach = 22f, FoamReach = 4.6f;
+
+    private static AudioClip? _spray;
+
+    /// <summary>
+    /// A spray's game side: its hits weaken fires, it aims where the player looks, and it hisses while shown.
+    /// The firefighter turns with the view while spraying, so the aim stays in front.
+    /// </summary>
+    private static void Spray(GameObject go, Transform body, Transform? turn, float reach)
+    {
+        go.AddComponent<ColisionCheck>();
+        var aim = go.AddComponent<SprayAim>();
+        aim.Body = body;
+        aim.Turn = turn;
+        aim.MaxRange = reach;
+        var hiss = go.AddComponent<AudioSource>();
+        hiss.Clip = _spray ??= Synth.Spray();
+        hiss.Loop = true;
+        hiss.PlayOnAwake = true;
+        hiss.Volume = 0.45f;
+        hiss.SpatialBlend = 0.5f;
+        hiss.MaxDistance = 30f;
+    }
+
+    /// <summary>
+    /// The hose jet: a fast stream that arcs and falls. Every particle stops where it lands, and one in
+    /// <see cref="WaterReportEvery"/> reports its hit, about two and a half a second: a fire of 1000 goes out
+    /// in two to three seconds of steady, well-aimed spray.
+    /// </summary>
     public static void WaterJet(ParticleSystem ps)
     {
         ps.Kind = ParticleKind.Water;
@@ -126,11 +158,18 @@ public static class FirefighterFactory
         ps.ShapeRadius = 0.03f;
         ps.MaxParticles = 160;
         ps.CollisionEnabled = true;
+        ps.CollisionReportEvery = WaterReportEvery;
         ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door);
         ps.CollideWithTriggers = true;
     }
 
-    /// <summary>The extinguisher: a short, wide white cone.</summary>
+    /// <summary>One water particle in this many reports its hit.</summary>
+    public const int WaterReportEvery = 24;
+
+    /// <summary>One foam particle in this many reports its hit.</summary>
+    public const int FoamReportEvery = 28;
+
+    /// <summary>The extinguisher: a short, wide white cone; its hits are counted like the jet's.</summary>
     public static void FoamCone(ParticleSystem ps)
     {
         ps.Kind = ParticleKind.Foam;
@@ -147,6 +186,7 @@ public static class FirefighterFactory
         ps.ShapeRadius = 0.05f;
         ps.MaxParticles = 120;
         ps.CollisionEnabled = true;
+        ps.CollisionReportEvery = FoamReportEvery;
         ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door);
         ps.CollideWithTriggers = true;
     }

@@ -65,15 +65,69 @@ public static partial class LevelFactory
         g.Color = new Color(255, 120, 30, 200);
         g.Offset = Matrix4x4.CreateScale(2.2f * scale, 0.05f, 2.2f * scale);
 
+        var embers = new GameObject("Embers", go.Transform);
+        embers.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
+        embers.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
+        var e = embers.AddComponent<ParticleSystem>();
+        e.Kind = ParticleKind.Spark;
+        e.Blend = ParticleBlend.Additive;
+        e.Shape = ParticleShape.Cone;
+        e.ShapeAngle = 25f;
+        e.ShapeRadius = 0.7f * scale;
+        e.RateOverTime = 9f * scale;
+        e.StartSpeed = new FloatRange(1.5f, 3.2f);
+        e.StartLifetime = new FloatRange(0.8f, 1.6f);
+        e.StartSize = new FloatRange(0.05f, 0.11f);
+        e.SizeEndScale = 0.3f;
+        e.StartColor = new Color(255, 210, 90, 255);
+        e.StartColorAlt = new Color(255, 120, 40, 255);
+        e.Damping = 0.4f;
+        e.MaxParticles = 40;
+
         var crackle = go.AddComponent<AudioSource>();
         crackle.Clip = Sounds.Crackle;
         crackle.Loop = true;
         crackle.PlayOnAwake = true;
         crackle.SpatialBlend = 1f;
         crackle.MaxDistance = 35f;
-        go.AddComponent<FireDensity>().FireDensityNumber = def.Strength;
+
+        var density = go.AddComponent<FireDensity>();
+        density.FireDensityNumber = def.Strength;
+        density.Flames = f;
+        density.Smoke = s;
+        density.Glow = g;
+        density.Crackle = crackle;
+        density.AfterSmoke = AfterSmoke(go.Transform, scale);
         var fireIcon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
         fireIcon.Kind = "fire";
         fireIcon.Color = new Color(255, 140, 30);
+    }
+
+    /// <summary>Grey steam and smoke that rise for a moment where a fire has just gone out.</summary>
+    private static GameObject AfterSmoke(Transform fire, float scale)
+    {
+        var go = new GameObject("AfterSmoke", fire);
+        go.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        go.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.Kind = ParticleKind.Smoke;
+        ps.PlayOnAwake = false;
+        ps.Duration = 1.2f;
+        ps.Shape = ParticleShape.Cone;
+        ps.ShapeAngle = 20f;
+        ps.ShapeRadius = 0.8f * scale;
+        ps.RateOverTime = 22f;
+        ps.Bursts = new[] { new ParticleBurst(0f, 10) };
+        ps.StartSpeed = new FloatRange(1.2f, 2.2f);
+        ps.StartLifetime = new FloatRange(1.6f, 2.4f);
+        ps.StartSize = new FloatRange(0.9f, 1.5f);
+        ps.SizeEndScale = 2.6f;
+        ps.StartColor = new Color(200, 200, 204, 170);
+        ps.StartColorAlt = new Color(120, 120, 126, 170);
+        ps.ColorOverLifetime = new ColorGradient((0f, new Color(255, 255, 255, 255)), (0.7f, new Color(255, 255, 255, 160)), (1f, new Color(255, 255, 255, 0)));
+        ps.Damping = 0.3f;
+        ps.MaxParticles = 60;
+        go.SetActive(false);
+        return go;
     }
 }

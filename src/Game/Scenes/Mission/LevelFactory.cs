@@ -108,15 +108,21 @@ public static partial class LevelFactory
     {
         var go = new GameObject("LevelWaypoints", parent);
         var line = go.AddComponent<LineRenderer>();
-        var pts = new Vector3[points.Count];
-        for (int i = 0; i < pts.Length; i++) pts[i] = points[i] + new Vector3(0, 0.06f, 0);
-        line.SetPositions(pts);
+        var marks = new GameObject[points.Count];
+        for (int i = 0; i < marks.Length; i++)
+        {
+            marks[i] = new GameObject("Waypoint" + i, go.Transform);
+            marks[i].Transform.Position = points[i];
+        }
         line.StartColor = new Color(235, 40, 40, 200);
         line.EndColor = new Color(255, 120, 40, 200);
         line.StartWidth = line.EndWidth = 2.5f;
         line.Pattern = "arrows";
         line.Emissive = true;
-        go.AddComponent<Levelwaypointgenerator>().Line = line;
+        var route = go.AddComponent<Levelwaypointgenerator>();
+        route.Waypoints = marks;
+        route.LevelLineRenderer = line;
+        route.GeneratePipeSegment();
         return go;
     }
 
