@@ -38,6 +38,10 @@ public static partial class LevelFactory
         ring.Emissive = true;
         ring.Color = new Color(255, 60, 60, 170);
         ring.Offset = Matrix4x4.CreateScale(2.2f, 0.04f, 2.2f);
+        glow.AddComponent<GlowPulse>().Ring = ring;
+        var cries = go.AddComponent<RandomSoundPlay>();
+        cries.audioclips = Sounds.Cries;
+        cries.InjuredGlow = glow;
         var icon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
         icon.Kind = "injured";
         icon.Color = new Color(255, 70, 70);
@@ -54,5 +58,87 @@ public static partial class LevelFactory
         go.AddComponent<ModelRenderer>().Model = PeopleModels.Bystander(def.Look);
         go.AddComponent<Animator>();
         go.AddComponent<PersonPose>().Role = PersonRole.Bystander;
+        var emoji = go.AddComponent<EmojiDisplay>();
+        emoji.EmojiTexture = EmojiFaces.All;
+        emoji.Emoji = EmojiBubble(go.Transform, out emoji.EmojiMat);
+    }
+
+    /// <summary>The bubble over a bystander's head: a face picture and a puff of sparkles when it pops up.</summary>
+    private static GameObject EmojiBubble(Transform bystander, out MeshRenderer? picture)
+    {
+        var bubble = new GameObject("Emoji", bystander);
+        bubble.Transform.LocalPosition = new Vector3(0, 2.45f, 0);
+        var face = new GameObject("EmojiFace", bubble.Transform);
+        var quad = face.AddComponent<MeshRenderer>();
+        quad.Primitive = Primitive.Quad;
+        quad.Emissive = true;
+        // Just under full alpha, so the picture's clear corners are drawn with the see-through objects.
+        quad.Color = new Color(255, 255, 255, 254);
+        quad.Texture = EmojiFaces.All[0];
+        quad.Offset = Matrix4x4.CreateScale(0.9f);
+        face.AddComponent<PopIn>();
+        var puff = bubble.AddComponent<ParticleSystem>();
+        puff.Kind = ParticleKind.Spark;
+        puff.Blend = ParticleBlend.Additive;
+        puff.PlayOnAwake = false;
+        puff.Looping = false;
+        puff.Duration = 0.5f;
+        puff.RateOverTime = 0;
+        puff.Bursts = new[] { new ParticleBurst(0f, 14) };
+        puff.Shape = ParticleShape.Sphere;
+        puff.ShapeRadius = 0.35f;
+        puff.StartSpeed = new FloatRange(0.8f, 1.8f);
+        puff.StartLifetime = new FloatRange(0.35f, 0.6f);
+        puff.StartSize = new FloatRange(0.08f, 0.16f);
+        puff.SizeEndScale = 0.2f;
+        puff.StartColor = new Color(255, 240, 150, 230);
+        puff.StartColorAlt = new Color(255, 255, 255, 230);
+        puff.MaxParticles = 20;
+        bubble.SetActive(false);
+        picture = quad;
+        return bubble;
+    }
+}
+
+/// <summary>Breathes an injured person's ground ring brighter and dimmer, so the eye finds who needs help.</summary>
+public sealed class GlowPulse : Component
+{
+    public MeshRenderer? Ring;
+    public float Period = 1.2f;
+    private float _t;
+
+    protected override void Update()
+    {
+        if (Ring == null) return;
+        _t += Time.DeltaTime;
+        float k = 0.5f + 0.5f * MathF.Sin(_t * MathF.Tau / Period);
+        Ring.Color = Ring.Color.WithAlpha(0.45f + 0.4f * k);
+    }
+}
+
+/// <summary>Makes the bubble pop: it grows from nothing with a little overshoot each time it is shown.</summary>
+public sealed class PopIn : Component
+{
+    public float Seconds = 0.25f;
+    private float _t;
+    private MeshRenderer? _quad;
+    private Matrix4x4 _full;
+
+    protected override void Awake()
+    {
+        _quad = GetComponent<MeshRenderer>();
+        if (_quad != null) _full = _quad.Offset;
+    }
+
+    protected override void OnEnable() => _t = 0f;
+
+    protected override void Update()
+    {
+        if (_quad == null || _t >= Seconds) return;
+        _t = MathF.Min(Seconds, _t + Time.DeltaTime);
+        float x = _t / Seconds;
+        // Ease out with an overshoot of about 10 %.
+        float s = 1f + 2.7f * MathF.Pow(x - 1f, 3) + 1.7f * MathF.Pow(x - 1f, 2);
+        _quad.Offset = Matrix4x4.CreateScale(MathF.Max(0.01f, s)) * _full;
     }
 }

@@ -1,0 +1,61 @@
+using System.Collections;
+using FireRescue.Engine;
+using FireRescue.Engine.Audio;
+using FireRescue.Game.Foundation;
+
+namespace FireRescue.Game.World;
+
+/// <summary>
+/// On every injured person: cries for help, one cry at random, then a silence, again and again until the
+/// rescue begins (the rescuer clears <see cref="soundplay"/> and hides <see cref="InjuredGlow"/>).
+/// </summary>
+public sealed class RandomSoundPlay : Component
+{
+    /// <summary>Longest a cry may sound before it is cut.</summary>
+    public const float CrySeconds = 2f;
+    /// <summary>The silence after each cry: short in the first mission, longer in the others.</summary>
+    public const float FirstMissionSilence = 2f, Silence = 8f;
+
+    public AudioClip[] audioclips = Array.Empty<AudioClip>();
+    public AudioSource? audioSource;
+    /// <summary>The highlight around the person, shown until the rescue begins.</summary>
+    public GameObject? InjuredGlow;
+    public bool soundplay = true;
+
+    private int randomNum;
+
+    /// <summary>Index of the cry chosen last.</summary>
+    public int CryIndex => randomNum;
+
+    protected override void Start()
+    {
+        audioSource = GetComponent<AudioSource>();
+        PlayAudioRandom();
+    }
+
+    /// <summary>Plays one cry and schedules the next; does nothing once the rescue has begun.</summary>
+    public void PlayAudioRandom()
+    {
+        if (!soundplay) return;
+        var source = audioSource;
+        if (source != null && audioclips.Length > 0)
+        {
+            float sound = Prefs.GetFloat(PrefKeys.sound);
+            if (sound == 0) source.Mute = true;
+            source.Volume = sound;
+            randomNum = Random.Range(0, audioclips.Length);
+            source.Clip = audioclips[randomNum];
+            source.Loop = false;
+            source.Play();
+        }
+        StartCoroutine(PlayDelay());
+    }
+
+    private IEnumerator PlayDelay()
+    {
+        yield return new WaitForSeconds(CrySeconds);
+        audioSource?.Stop();
+        yield return new WaitForSeconds(Prefs.GetInt(PrefKeys.levelselect) == 0 ? FirstMissionSilence : Silence);
+        PlayAudioRandom();
+    }
+}
