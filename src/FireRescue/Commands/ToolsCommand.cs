@@ -14,12 +14,13 @@ public static class ToolsCommand
     /// <summary>The seed of the committed town.</summary>
     public const int DefaultSeed = 12;
 
-    private const string Usage = "usage: tools town [--seed N] [--out DIR] | tools levels [--out DIR]";
+    private const string Usage = "usage: tools town [--seed N] [--out DIR] | tools levels [--out DIR] | tools traffic [--seed N] [--out DIR]";
 
     /// <param name="args">The words after <c>tools</c> (a leading <c>tools</c> is tolerated).</param>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         if (args.Length > 0 && args[0] == "tools") args = args[1..];
+        if (args.Length > 0 && args[0] == "traffic") return TrafficToolCommand.Run(args, stdout, stderr);
         if (args.Length == 0 || args[0] is not ("town" or "levels"))
         {
             stderr.WriteLine(Usage);

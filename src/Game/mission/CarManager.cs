@@ -1,3 +1,4 @@
+using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Audio;
@@ -55,7 +56,9 @@ public sealed class CarManager : Component
         }
         else if (other.CompareTag("Pole"))
         {
-            other.GetComponentInParent<World.ObjectDestruction>()?.Destruct();
+            // The hit's velocity throws the pole's copy away from the vehicle.
+            var hit = GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
+            other.GetComponentInParent<World.ObjectDestruction>()?.Destruct(hit);
         }
     }
 
@@ -76,9 +79,8 @@ public sealed class CarManager : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.Layer != Layers.Layer23) return;
-        var traffic = collision.GameObject.GetComponentInParent<World.TrafficParent>();
-        // The removal runs on the traffic car itself so it survives this vehicle being hidden or destroyed.
-        traffic?.BeginRemoval();
+        // The removal sequence runs on the traffic car itself, so it survives this vehicle being hidden.
+        collision.GameObject.GetComponentInParent<World.TrafficParent>()?.BeginRemoval();
     }
 
     protected override void LateUpdate()

@@ -33,6 +33,8 @@ public sealed partial class GameManager
                 CurrentCar!.Transform.SetPositionAndRotation(parked.Transform.Position, parked.Transform.Rotation);
             if (parked != null) parked.GameObject.SetActive(false);
             CurrentCar!.SetActive(true);
+            // A hidden vehicle's sound cannot start: the siren state is applied again now that it is shown.
+            if (IsSirenOn) SirenLights(true);
             CurrentCar.GetComponent<VehicleController>()?.Teleport(CurrentCar.Transform.Position, CurrentCar.Transform.Rotation);
             if (CarFollowCamera != null) CarFollowCamera.Target = CurrentCar.GetComponent<VehicleController>();
             PipeGenerator?.SetActive(false);
@@ -124,6 +126,7 @@ public sealed partial class GameManager
                 if (on) src.Play(); else src.Stop();
             }
             foreach (var l in car.CarLights) l?.SetActive(on);
+            car.GetComponent<World.TrafficClearway>()?.SetOn(on);
         }
         var parked = ParkedCar;
         if (parked != null)

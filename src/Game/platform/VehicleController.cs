@@ -6,22 +6,44 @@ using FireRescue.Engine.Physics;
 namespace FireRescue.Game.Platform;
 
 /// <summary>
-/// The drivable vehicle on the ground plane: throttle, brake, reverse, speed-sensitive steering and lateral
-/// grip. Reads the keyboard, a gamepad and the on-screen driving controls.
+/// The drivable vehicle on the ground plane: throttle, brake, reverse, steering that narrows with speed and
+/// lateral grip, driven through the planar body's velocity so walls, parked cars and traffic push back. The
+/// body never tilts or leaves the ground (it is planar). Reads the keyboard, a gamepad and the on-screen
+/// driving controls, or the external inputs set by code.
 /// </summary>
 public sealed class VehicleController : Component
 {
+    /// <summary>Metres per second squared at full throttle from standstill.</summary>
     public float Acceleration = 7f;
     public float TopSpeed = 20f;
     public float ReverseSpeed = 6f;
+    /// <summary>Metres per second squared of full braking.</summary>
     public float BrakeDeceleration = 16f;
-    public float SteerDegreesPerSecond = 75f;
+    /// <summary>The front wheels' largest angle in degrees.</summary>
+    public float SteerDegrees = 34f;
+    /// <summary>Distance between the axles; a longer vehicle turns in a wider circle.</summary>
+    public float Wheelbase = 3f;
+    /// <summary>0–1: how much of the sideways slide is taken away; lower grip lets the tail swing out.</summary>
     public float Grip = 0.9f;
+    /// <summary>Largest sideways acceleration in metres per second squared; above it the turn widens instead.</summary>
+    public float CorneringLimit = 7f;
+    /// <summary>Slowing without throttle or brake (rolling and engine braking), metres per second squared.</summary>
+    public float Coast = 2f;
+    /// <summary>How fast the steering follows the input, in full locks per second.</summary>
+    public float SteerRate = 3.5f;
     public DrivingControls? Controls;
 
     /// <summary>Forward speed in m/s (negative when reversing).</summary>
     public float Speed { get; private set; }
+
+    /// <summary>Steering now, −1 (full left) to 1 (full right), after smoothing.</summary>
     public float Steer { get; private set; }
+
+    /// <summary>The front wheels' angle now, in degrees (positive to the right).</summary>
+    public float WheelAngle { get; private set; }
+
+    /// <summary>Throttle asked for this step, −1 to 1 (for the engine sound).</summary>
+    public float Throttle { get; private set; }
 
     /// <summary>Inputs set by code (tests, autopilot) instead of the devices, while <see cref="UseExternalInput"/>.</summary>
     public bool UseExternalInput;
@@ -32,11 +54,24 @@ public sealed class VehicleController : Component
 
     protected override void Start() => _body = GetComponent<Rigidbody>();
 
+    protected override void OnEnable()
+    {
+        Speed = 0;
+        Steer = 0;
+    }
+
+    /// <summary>Puts the vehicle at a pose, standing still.</summary>
     public void Teleport(Vector3 position, Quaternion rotation)
     {
         Transform.SetPositionAndRotation(position, rotation);
         Speed = 0;
-        if (_body != null) _body.Velocity = Vector3.Zero;
+        Steer = 0;
+        _body ??= GetComponent<Rigidbody>();
+        if (_body != null)
+        {
+            _body.Velocity = Vector3.Zero;
+            _body.AngularVelocity = Vector3.Zero;
+        }
     }
 
     protected override void FixedUpdate()
@@ -45,40 +80,71 @@ public sealed class VehicleController : Component
         bool brake;
         if (UseExternalInput)
         {
-            throttle = ExternalThrottle;
-            steer = ExternalSteer;
+            throttle = Math.Clamp(ExternalThrottle, -1f, 1f);
+            steer = Math.Clamp(ExternalSteer, -1f, 1f);
             brake = ExternalBrake;
         }
         else ReadInput(out throttle, out steer, out brake);
+        Throttle = throttle;
         float dt = Time.DeltaTime;
+        if (dt <= 0) return;
 
-        if (brake) Speed = MoveTowards(Speed, 0, BrakeDeceleration * dt);
-        else if (throttle > 0.01f)
-            Speed = Speed < 0 ? MoveTowards(Speed, 0, BrakeDeceleration * dt) : MathF.Min(TopSpeed, Speed + Acceleration * throttle * dt);
-        else if (throttle < -0.01f)
-            Speed = Speed > 0 ? MoveTowards(Speed, 0, BrakeDeceleration * dt) : MathF.Max(-ReverseSpeed, Speed + Acceleration * throttle * dt);
-        else Speed = MoveTowards(Speed, 0, 2.5f * dt);
+        var forward = Flat(Transform.Forward);
+        var velocity = _body != null ? _body.Velocity : forward * Speed;
+        // The body's own velocity is the truth: a wall or a car that stopped us has taken the speed away.
+        float speed = Vector3.Dot(velocity, forward);
+        var side = velocity - forward * speed;
+        speed = Longitudinal(speed, throttle, brake, dt);
 
-        // Steering bites with speed and softens near the top speed so the vehicle stays stable.
-        float speedFactor = Math.Clamp(MathF.Abs(Speed) / 4f, 0f, 1f) * (1f - 0.45f * Math.Clamp(MathF.Abs(Speed) / TopSpeed, 0f, 1f));
-        Steer = steer;
-        float yawDelta = steer * SteerDegreesPerSecond * speedFactor * dt * MathF.Sign(Speed);
-        Transform.Rotation = Rotations.Yaw(Transform.Yaw + yawDelta);
-        var forward = Transform.Forward;
-        forward.Y = 0;
-        forward = Vector3.Normalize(forward);
-        var v = forward * Speed;
+        Steer = MoveTowards(Steer, steer, SteerRate * dt);
+        float ratio = Math.Clamp(MathF.Abs(speed) / MathF.Max(1f, TopSpeed), 0f, 1f);
+        // Full lock at walking pace, about a third of it at top speed: quick in town, calm on the straight.
+        WheelAngle = Steer * SteerDegrees * (1f - 0.65f * ratio);
+        float yawRate = speed * MathF.Tan(WheelAngle * MathF.PI / 180f) / MathF.Max(0.5f, Wheelbase);
+        float limit = CorneringLimit / MathF.Max(1f, MathF.Abs(speed));
+        yawRate = Math.Clamp(yawRate, -limit, limit);
+
+        // Grip takes the sideways slide away over a few steps; time-based so it does not depend on the step.
+        side *= MathF.Exp(-Grip * 25f * dt);
+        Speed = speed;
         if (_body != null)
         {
-            // Keep only a little of the sideways slide: that is the grip.
-            var cur = _body.Velocity;
-            var side = cur - forward * Vector3.Dot(cur, forward);
-            _body.Velocity = v + side * (1f - Grip);
-            // A wall that stopped us should take the speed away, so the car does not push forever.
-            float actual = Vector3.Dot(cur, forward);
-            if (MathF.Abs(actual) < MathF.Abs(Speed) * 0.3f && MathF.Abs(Speed) > 3f) Speed *= 0.9f;
+            _body.Velocity = forward * speed + side;
+            _body.AngularVelocity = new Vector3(0, yawRate, 0);
         }
-        else Transform.Position += v * dt;
+        else
+        {
+            Transform.Rotation = Rotations.Yaw(Transform.Yaw + yawRate * dt * 180f / MathF.PI);
+            Transform.Position += forward * speed * dt;
+        }
+    }
+
+    private float Longitudinal(float speed, float throttle, bool brake, float dt)
+    {
+        if (brake) return MoveTowards(speed, 0, BrakeDeceleration * dt);
+        if (throttle > 0.01f)
+        {
+            if (speed < -0.3f) return MoveTowards(speed, 0, BrakeDeceleration * dt);
+            // The pull fades towards the top speed, so the last few km/h come slowly.
+            float fade = 1f - MathF.Pow(Math.Clamp(speed / TopSpeed, 0f, 1f), 3f);
+            return MathF.Min(TopSpeed, speed + Acceleration * throttle * MathF.Max(0.05f, fade) * dt);
+        }
+        if (throttle < -0.01f)
+        {
+            if (speed > 0.3f) return MoveTowards(speed, 0, BrakeDeceleration * dt);
+            return MathF.Max(-ReverseSpeed, speed + Acceleration * 0.6f * throttle * dt);
+        }
+        return MoveTowards(speed, 0, Coast * dt);
+    }
+
+    /// <summary>A knock off a wall or a car: the vehicle bounces back a little instead of sticking to it.</summary>
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (_body == null || collision.Collider.IsTrigger) return;
+        var away = Flat(Transform.Position - collision.ContactPoint);
+        float impact = collision.RelativeVelocity.Length();
+        if (impact < 1.5f || away == Vector3.Zero) return;
+        _body.Velocity += away * MathF.Min(3f, impact * 0.25f);
     }
 
     private void ReadInput(out float throttle, out float steer, out bool brake)
@@ -92,8 +158,8 @@ public sealed class VehicleController : Component
         if (input.GetKey(Key.A) || input.GetKey(Key.Left)) steer -= 1;
         throttle += input.RightTrigger - input.LeftTrigger;
         steer += input.LeftStick.X;
-        brake = input.GetKey(Key.Space) || input.GetButton(GamepadButton.A);
-        if (Controls != null)
+        brake = input.GetKey(Key.Space) || input.GetButton(GamepadButton.A) || input.GetButton(GamepadButton.RightShoulder);
+        if (Controls != null && Controls.IsActiveAndEnabled)
         {
             throttle += Controls.Throttle;
             steer += Controls.Steering;
@@ -101,6 +167,13 @@ public sealed class VehicleController : Component
         }
         throttle = Math.Clamp(throttle, -1f, 1f);
         steer = Math.Clamp(steer, -1f, 1f);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        float len = v.Length();
+        return len > 1e-5f ? v / len : Vector3.Zero;
     }
 
     private static float MoveTowards(float a, float b, float d) => MathF.Abs(b - a) <= d ? b : a + MathF.Sign(b - a) * d;

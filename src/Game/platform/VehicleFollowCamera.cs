@@ -1,29 +1,69 @@
 using System.Numerics;
 using FireRescue.Engine;
+using FireRescue.Engine.Physics;
 
 namespace FireRescue.Game.Platform;
 
-/// <summary>The vehicle-follow camera: behind and above the target vehicle, smoothed through turns.</summary>
+/// <summary>
+/// The vehicle-follow camera: <see cref="Distance"/> behind and <see cref="Height"/> above the target vehicle,
+/// turning after it with a lag so turns feel smooth, and pulled in towards the vehicle when a building stands
+/// between them (a ray from the vehicle to the camera against the building layer), easing back out after.
+/// </summary>
 public sealed class VehicleFollowCamera : Component
 {
     public VehicleController? Target;
     public float Distance = 11f;
     public float Height = 4.6f;
-    public float Smoothing = 4f;
+    /// <summary>How quickly the camera swings round behind the vehicle (per second).</summary>
+    public float Smoothing = 3.5f;
+    /// <summary>How quickly a pulled-in camera eases back out (per second).</summary>
+    public float Recover = 1.5f;
+    /// <summary>Closest the camera comes when a building is in the way.</summary>
+    public float MinDistance = 2.5f;
+    /// <summary>Layers that push the camera in.</summary>
+    public int ObstacleMask = 1 << Layers.Building;
 
     private float _yaw;
+    private float _reach = 1f;
     private bool _snapped;
+    private VehicleController? _last;
+
+    /// <summary>Share of <see cref="Distance"/> the camera stands at now (below 1 while pulled in).</summary>
+    public float Reach => _reach;
 
     protected override void LateUpdate()
     {
-        if (Target == null || !Target.IsActiveAndEnabled) { _snapped = false; return; }
-        var t = Target.Transform;
+        var target = Target;
+        if (target == null || !target.IsActiveAndEnabled)
+        {
+            _snapped = false;
+            return;
+        }
+        if (!ReferenceEquals(target, _last)) _snapped = false;
+        _last = target;
+        var t = target.Transform;
+        float dt = Time.DeltaTime;
         float targetYaw = t.Yaw;
-        if (!_snapped) { _yaw = targetYaw; _snapped = true; }
-        _yaw += Rotations.DeltaAngle(_yaw, targetYaw) * (1f - MathF.Exp(-Smoothing * Time.DeltaTime));
-        var back = Vector3.Transform(-Vector3.UnitZ, Rotations.Yaw(_yaw));
-        var pos = t.Position + back * Distance + new Vector3(0, Height, 0);
-        Transform.Position = pos;
-        Transform.LookAt(t.Position + new Vector3(0, 1.2f, 0) + Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(_yaw)) * 4f);
+        if (!_snapped)
+        {
+            _yaw = targetYaw;
+            _reach = 1f;
+            _snapped = true;
+        }
+        _yaw += Rotations.DeltaAngle(_yaw, targetYaw) * (1f - MathF.Exp(-Smoothing * dt));
+
+        var forward = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(_yaw));
+        var pivot = t.Position + new Vector3(0, 1.6f, 0);
+        var wanted = t.Position - forward * Distance + new Vector3(0, Height, 0);
+        var ray = wanted - pivot;
+        float full = ray.Length();
+        float reach = 1f;
+        if (full > 1e-3f && Runtime.Physics.Raycast(pivot, ray / full, out var hit, full + 0.3f, ObstacleMask))
+            reach = Math.Clamp((hit.Distance - 0.6f) / full, MathF.Min(1f, MinDistance / full), 1f);
+        // In at once, so a wall never hides the vehicle; out slowly, so the view does not pump.
+        _reach = reach < _reach ? reach : _reach + (reach - _reach) * (1f - MathF.Exp(-Recover * dt));
+
+        Transform.Position = pivot + ray * _reach;
+        Transform.LookAt(t.Position + new Vector3(0, 1.2f, 0) + forward * 4f);
     }
 }

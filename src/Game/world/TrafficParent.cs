@@ -1,15 +1,68 @@
+using System.Collections;
 using FireRescue.Engine;
+using FireRescue.Engine.Physics;
 
 namespace FireRescue.Game.World;
 
-/// <summary>A traffic car's root: hides itself for a while when the player's vehicle hits it.</summary>
+/// <summary>
+/// On a traffic car's body (the object the player's vehicle collides with, on layer 23): the car blinks out
+/// when the player's vehicle hits it and comes back 40 seconds later. Once per car: later hits do nothing.
+/// The sequence runs on the car itself, so it finishes even when the vehicle that hit it is hidden.
+/// </summary>
 public sealed class TrafficParent : Component
 {
-    public bool Removing { get; private set; }
+    /// <summary>Seconds the car stays away.</summary>
+    public const float AwaySeconds = 40f;
 
+    /// <summary>The car's solid collider, disabled while the car is away.</summary>
+    public Collider? MeshCollider;
+    /// <summary>What "hiding the car" hides: its model and its rear stop volume (the body object stays active so this sequence runs).</summary>
+    public GameObject[] Visuals = [];
+
+    private bool IsInside;
+
+    /// <summary>True once the first hit has started the removal; never cleared.</summary>
+    public bool Removing => IsInside;
+
+    /// <summary>True while the car is shown.</summary>
+    public bool IsShown { get; private set; } = true;
+
+    protected override void Awake() => MeshCollider ??= GetComponent<Collider>();
+
+    /// <summary>Starts <see cref="RemoveCar"/> on this car (the vehicle component calls it on a hit).</summary>
     public void BeginRemoval()
     {
-        if (Removing) return;
-        Removing = true;
+        if (IsInside || !GameObject.ActiveInHierarchy) return;
+        StartCoroutine(RemoveCar());
+    }
+
+    /// <summary>Blinks twice over 0.8 s, then stays away until <see cref="OpenDelay"/>.</summary>
+    public IEnumerator RemoveCar()
+    {
+        if (IsInside) yield break;
+        IsInside = true;
+        if (MeshCollider != null) MeshCollider.Enabled = false;
+        for (int i = 0; i < 2; i++)
+        {
+            Show(false);
+            yield return new WaitForSeconds(0.2f);
+            Show(true);
+            yield return new WaitForSeconds(0.2f);
+        }
+        Show(false);
+        Invoke(OpenDelay, AwaySeconds);
+    }
+
+    /// <summary>The car comes back: collider on, shown.</summary>
+    public void OpenDelay()
+    {
+        if (MeshCollider != null) MeshCollider.Enabled = true;
+        Show(true);
+    }
+
+    private void Show(bool on)
+    {
+        IsShown = on;
+        foreach (var v in Visuals) v?.SetActive(on);
     }
 }

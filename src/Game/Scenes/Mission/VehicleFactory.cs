@@ -8,6 +8,7 @@ using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Scenes;
+using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes.Mission;
 
@@ -27,7 +28,12 @@ public static class VehicleFactory
     private static GameObject Build(VehicleDef def, bool drivable)
     {
         var a = VehicleModels.Anchors(def.Model);
-        var root = new GameObject(drivable ? def.Id : def.Id + "_parked") { Layer = Layers.Vehicle, Tag = drivable ? "Player" : "Untagged" };
+        // The drivable one is on the "Player" layer: traffic waits for it as it waits for the firefighter.
+        var root = new GameObject(drivable ? def.Id : def.Id + "_parked")
+        {
+            Layer = drivable ? Layers.Player : Layers.Vehicle,
+            Tag = drivable ? "Player" : "Untagged",
+        };
         var model = root.AddComponent<ModelRenderer>();
         model.Model = VehicleModels.Get(def.Model);
         var body = root.AddComponent<BoxCollider>();
@@ -62,6 +68,9 @@ public static class VehicleFactory
         car.PlayerSpawnPosAfterDrive = after;
 
         car.CarLights = SirenLights(root.Transform, a);
+        var bar = root.AddComponent<LightBarFlasher>();
+        bar.Model = model;
+        bar.Lights = car.CarLights[0];
 
         var siren = root.AddComponent<AudioSource>();
         siren.Clip = Sounds.Siren;
@@ -70,35 +79,69 @@ public static class VehicleFactory
         siren.SpatialBlend = 0.6f;
         siren.MaxDistance = 120f;
 
-        if (drivable)
+        if (drivable) Drive(root, def, a, model);
+        else
         {
-            var rb = root.AddComponent<Rigidbody>();
-            rb.Planar = true;
-            rb.Mass = def.Mass;
-            rb.Drag = 0.5f;
-            rb.AngularDrag = 4f;
-            rb.FreezeRotation = true;
-            var ctrl = root.AddComponent<VehicleController>();
-            ctrl.Acceleration = def.Acceleration;
-            ctrl.TopSpeed = def.TopSpeed;
-            ctrl.ReverseSpeed = def.ReverseSpeed;
-            ctrl.BrakeDeceleration = def.Brake;
-            ctrl.Grip = def.Grip;
-            ctrl.SteerDegreesPerSecond = def.Steering;
-            var sounds = new GameObject("All Audio Sources", root.Transform);
-            var engine = new GameObject("Engine", sounds.Transform);
-            var hum = engine.AddComponent<AudioSource>();
-            hum.Clip = Sounds.EngineHum;
-            hum.Loop = true;
-            hum.PlayOnAwake = true;
-            hum.Volume = 0.35f;
-            engine.AddComponent<EngineSound>();
-            // Driving hides the parked markers; the drivable copy never offers them.
-            gate.SetActive(false);
+            // Traffic queues behind a vehicle left standing in its lane rather than driving through it.
+            var stop = new GameObject("TrafficStopVolume", root.Transform) { Layer = Layers.TrafficStop };
+            stop.Transform.LocalPosition = a.ColliderCenter;
+            var box = stop.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = a.ColliderSize + new Vector3(0.4f, 0, 0.6f);
         }
         // A parked vehicle is a plain solid that follows its transform; it carries no body, so its own
         // volumes never trip the checkpoint or the poles.
         return root;
+    }
+
+    private static void Drive(GameObject root, VehicleDef def, VehicleAnchors a, ModelRenderer model)
+    {
+        var rb = root.AddComponent<Rigidbody>();
+        rb.Planar = true;
+        rb.Mass = def.Mass;
+        // The controller sets the velocity and the turn every step; the body only meets walls and cars.
+        rb.Drag = 0f;
+        rb.AngularDrag = 0f;
+        var ctrl = root.AddComponent<VehicleController>();
+        ctrl.Acceleration = def.Acceleration;
+        ctrl.TopSpeed = def.TopSpeed;
+        ctrl.ReverseSpeed = def.ReverseSpeed;
+        ctrl.BrakeDeceleration = def.Brake;
+        ctrl.Grip = def.Grip;
+        ctrl.SteerDegrees = def.Steering;
+        ctrl.Wheelbase = a.Length * 0.62f;
+        // Trucks sit high and heavy: they corner gently; cars hold the road harder.
+        bool truck = def.CarType == "truck";
+        ctrl.CorneringLimit = (truck ? 6.2f : 8.5f) * (0.6f + 0.45f * def.Grip);
+        ctrl.Coast = truck ? 1.6f : 2.2f;
+        ctrl.SteerRate = truck ? 2.8f : 3.8f;
+
+        var wheels = root.AddComponent<VehicleWheels>();
+        wheels.Model = model;
+        wheels.Vehicle = ctrl;
+        wheels.WheelGroups = a.WheelGroups.ToArray();
+        wheels.SteerGroups = a.SteerGroups.ToArray();
+        wheels.WheelRadius = a.WheelRadius;
+
+        var sounds = new GameObject("All Audio Sources", root.Transform);
+        var engine = new GameObject("Engine", sounds.Transform);
+        var hum = engine.AddComponent<AudioSource>();
+        hum.Clip = Sounds.EngineHum;
+        hum.Loop = true;
+        hum.PlayOnAwake = true;
+        hum.Volume = 0.35f;
+        engine.AddComponent<EngineSound>();
+        var hornGo = new GameObject("Horn", sounds.Transform);
+        var horn = hornGo.AddComponent<AudioSource>();
+        horn.Clip = VehicleHorn.Clip;
+        horn.Loop = true;
+        horn.PlayOnAwake = false;
+        horn.Volume = 0.7f;
+        hornGo.AddComponent<VehicleHorn>().Source = horn;
+
+        root.AddComponent<TrafficClearway>();
+        // Driving hides the parked markers; the drivable copy never offers them.
+        root.Transform.Find("GateColider")!.GameObject.SetActive(false);
     }
 
     private static GameObject[] SirenLights(Transform root, VehicleAnchors a)
@@ -125,7 +168,7 @@ public static class VehicleFactory
     }
 }
 
-/// <summary>Raises the engine hum's pitch with the vehicle's speed.</summary>
+/// <summary>Raises the engine hum's pitch with the vehicle's speed, and its loudness with speed and throttle.</summary>
 public sealed class EngineSound : Component
 {
     private AudioSource? _source;
@@ -141,6 +184,55 @@ public sealed class EngineSound : Component
     {
         if (_source == null || _vehicle == null) return;
         float k = Math.Clamp(MathF.Abs(_vehicle.Speed) / MathF.Max(1f, _vehicle.TopSpeed), 0f, 1f);
-        _source.Pitch = 0.7f + 0.9f * k;
+        float load = MathF.Abs(_vehicle.Throttle);
+        _source.Pitch = 0.7f + 0.9f * k + 0.08f * load;
+        _source.Volume = 0.25f + 0.15f * k + 0.1f * load;
+    }
+}
+
+/// <summary>
+/// Flashes the model's own light bar ("lightbar_left", "lightbar_right") in turn while the siren lights are
+/// shown, and dims it while they are off.
+/// </summary>
+public sealed class LightBarFlasher : Component
+{
+    public ModelRenderer? Model;
+    /// <summary>A siren light object: the bar flashes while it is shown.</summary>
+    public GameObject? Lights;
+    public float Period = 0.5f;
+    public Color Left = new(255, 40, 30), Right = new(40, 110, 255);
+    public Color LeftDim = new(70, 18, 14), RightDim = new(14, 26, 70);
+
+    private int _left = -1, _right = -1;
+    private float _t;
+    private int _shown = -1;
+
+    protected override void Start()
+    {
+        if (Model == null) return;
+        _left = Model.Model.IndexOf("lightbar_left");
+        _right = Model.Model.IndexOf("lightbar_right");
+    }
+
+    protected override void Update()
+    {
+        if (Model == null || (_left < 0 && _right < 0)) return;
+        bool on = Lights != null && Lights.ActiveSelf;
+        int state;
+        if (on)
+        {
+            _t += Time.DeltaTime;
+            state = ((_t % Period) < Period / 2f) ? 1 : 2;
+        }
+        else
+        {
+            _t = 0;
+            state = 0;
+        }
+        if (state == _shown) return;
+        _shown = state;
+        Model.PartColors ??= new Color[Model.Model.Parts.Count];
+        if (_left >= 0) Model.PartColors[_left] = state == 1 ? Left : LeftDim;
+        if (_right >= 0) Model.PartColors[_right] = state == 2 ? Right : RightDim;
     }
 }
