@@ -138,7 +138,7 @@ public static class FirefighterFactory
 
     /// <summary>
     /// The hose jet: a fast stream that arcs and falls. Every particle stops where it lands, and one in
-    /// <see cref="WaterReportEvery"/> reports its hit, about two and a half a second: a fire of 1000 goes out
+    /// <see cref="WaterReportEvery"/> reports its hit, under three a second: a fire of 1000 goes out
     /// in two to three seconds of steady, well-aimed spray.
     /// </summary>
     public static void WaterJet(ParticleSystem ps)
@@ -164,7 +164,7 @@ public static class FirefighterFactory
     }
 
     /// <summary>One water particle in this many reports its hit.</summary>
-    public const int WaterReportEvery = 24;
+    public const int WaterReportEvery = 22;
 
     /// <summary>One foam particle in this many reports its hit.</summary>
     public const int FoamReportEvery = 28;

@@ -1,0 +1,97 @@
+using FireRescue.Engine;
+using FireRescue.Game.Models;
+using static FireRescue.Tests.Game.Firefighting;
+
+namespace FireRescue.Tests.Game;
+
+[Collection("game")]
+public class FirefightingEquipmentTests
+{
+    private static GameObject HosePointMarker => Vehicle.PipeColider.Transform.GetChild(0).GameObject;
+
+    [Theory]
+    [InlineData(Truck, false)]
+    [InlineData(Car, false)]
+    [InlineData(Truck, true)]
+    public void TheConnectButtonTakesAndReturnsTheEquipmentOfItsSource(int car, bool atHydrant)
+    {
+        var f = Site(car);
+        var gm = Mission.Gm;
+        var hydrant = NearestHydrant(f);
+        var source = atHydrant ? hydrant.GameObject : Vehicle.PipeColider;
+        bool extinguisher = car == Car && !atHydrant;
+        Assert.True(HosePointMarker.ActiveSelf);
+
+        f.ConnectAt(source);
+        Assert.False(f.Shown("ConnectPipeButton"));
+        Assert.False(HosePointMarker.ActiveSelf);
+        if (extinguisher)
+        {
+            Assert.True(gm.IsExtiguisherOnHand && gm.Extinguisher && !gm.IsPipeConnect);
+            Assert.True(f.Shown("ExtinguisherBtn") && f.Shown("ExtinguisherOnGO") && !f.Shown("WaterButton"));
+            Assert.True(Player.Extinguisher!.ActiveSelf);
+            Assert.True(gm.PlayerAnimator!.GetBool(FirefighterPose.ExtinguishirOff));
+        }
+        else
+        {
+            var coupling = atHydrant ? hydrant.WaterHosePipe : Vehicle.WaterHosePipe;
+            Assert.True(gm.IsPipeConnect && gm.WaterOn);
+            Assert.Equal(atHydrant, hydrant.IsHydrant);
+            Assert.True(coupling.ActiveSelf);
+            Assert.True(f.Shown("WaterButton") && f.Shown("WaterOnGO"));
+            Assert.True(Player.WaterHose!.ActiveSelf && !Player.WaterHoseParticles!.ActiveSelf);
+            Assert.True(gm.PlayerAnimator!.GetBool(FirefighterPose.HoseOff));
+            Assert.True(gm.PipeGenerator!.ActiveSelf);
+            Assert.Same(coupling.Transform.GetChild(0).GameObject, Trail.FirstPoint);
+            Assert.Single(Trail.Waypoints);
+        }
+
+        f.ConnectAt(source);
+        Assert.False(gm.IsPipeConnect || gm.IsExtiguisherOnHand || gm.WaterOn || gm.Extinguisher);
+        Assert.False(f.Shown("WaterButton") || f.Shown("ExtinguisherBtn"));
+        Assert.False(Player.WaterHose!.ActiveSelf || Player.Extinguisher!.ActiveSelf);
+        Assert.False(hydrant.WaterHosePipe.ActiveSelf || Vehicle.WaterHosePipe.ActiveSelf);
+        Assert.False(gm.PipeGenerator!.ActiveSelf);
+        Assert.Empty(Trail.Waypoints);
+        Assert.True(HosePointMarker.ActiveSelf);
+        Assert.True(gm.PlayerAnimator!.GetBool(FirefighterPose.NormalControl));
+    }
+
+    [Fact]
+    public void AtAHydrantTheCarsExtinguisherGoesBackBeforeTheHoseIsConnected()
+    {
+        var f = Site(Car);
+        var gm = Mission.Gm;
+        var hydrant = NearestHydrant(f);
+        f.ConnectAt(Vehicle.PipeColider);
+        Assert.True(gm.IsExtiguisherOnHand);
+        f.ConnectAt(hydrant.GameObject);
+        Assert.False(gm.IsExtiguisherOnHand || gm.IsCarPipeConnect || Player.Extinguisher!.ActiveSelf);
+        Assert.True(gm.IsPipeConnect && hydrant.IsHydrant && hydrant.WaterHosePipe.ActiveSelf);
+        Assert.Same(hydrant.WaterHosePipe.Transform.GetChild(0).GameObject, Trail.FirstPoint);
+    }
+
+    [Fact]
+    public void SprayingFacesTheViewAndStopsWithTheButton_AndNotWhileCarryingSomeone()
+    {
+        var f = Site(Truck);
+        var gm = Mission.Gm;
+        var ctrl = gm.CharacterController!;
+        f.ConnectAt(Vehicle.PipeColider);
+        f.Press("WaterButton").Step(0.1);
+        Assert.False(gm.WaterOn);
+        Assert.True(Player.WaterHoseParticles!.ActiveSelf && f.Shown("WaterOFFGO") && !f.Shown("WaterOnGO"));
+        Assert.True(ctrl.FaceCameraHeading);
+        Assert.Equal("ActionState", ctrl.Camera!.StateName);
+        Assert.True(gm.PlayerAnimator!.GetBool(FirefighterPose.HoseOn));
+
+        f.Press("WaterButton").Step(0.1);
+        Assert.True(gm.WaterOn && !Player.WaterHoseParticles.ActiveSelf && f.Shown("WaterOnGO"));
+        Assert.False(ctrl.FaceCameraHeading);
+        Assert.Equal("Default", ctrl.Camera.StateName);
+
+        gm.PickNPCInjured = true;
+        f.Press("WaterButton").Step(0.1);
+        Assert.True(gm.WaterOn && !Player.WaterHoseParticles.ActiveSelf);
+    }
+}
