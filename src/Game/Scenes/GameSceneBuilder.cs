@@ -92,6 +92,8 @@ public static class GameSceneBuilder
             gm.Levels[i] = new GameManager.GameLevels { LevelPrefabs = LevelFactory.Build(levels[i]), LevelsSpawnPos = spawn };
         }
 
+        TrafficFactory.Build(scene, content, town, gm);
+
         // The hose object, shown while a hose is connected; its first child draws the trail.
         gm.PipeGenerator = HoseTrailBuilder.Build(scene);
         HoseTrailBuilder.BuildHydrantMarkers(scene, town.Hydrants, content);
