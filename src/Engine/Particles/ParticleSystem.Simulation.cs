@@ -114,7 +114,8 @@ public sealed partial class ParticleSystem
         var from = p.Position;
         var to = from + p.Velocity * dt;
         if (_world != null && to != from &&
-            _world.SegmentCast(from, to, CollidesWith, CollideWithTriggers, out var hitObject, out var point))
+            _world.SegmentCast(from, to, p.Reports ? CollidesWith : UnreportedCollidesWith ?? CollidesWith, CollideWithTriggers,
+                out var hitObject, out var point))
         {
             if (SendCollisionMessages && p.Reports) _hits!.Add(new ParticleHit(this, hitObject, point));
             return false;

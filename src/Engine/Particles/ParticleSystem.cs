@@ -79,6 +79,12 @@ public sealed partial class ParticleSystem : Component, ISetMember
     /// few reports a second.
     /// </summary>
     public int CollisionReportEvery = 1;
+    /// <summary>
+    /// Layer mask for the particles that do not report (see <see cref="CollisionReportEvery"/>); null uses
+    /// <see cref="CollidesWith"/>. A stream can then be seen to reach into a volume that only its reporting
+    /// particles stop at.
+    /// </summary>
+    public int? UnreportedCollidesWith;
 
     private Particle[]? _particles;
     private int _count;

@@ -5,8 +5,11 @@ using FireRescue.Engine.Physics;
 
 namespace FireRescue.Game.Platform;
 
-/// <summary>A named camera state: distance, height of the look point and pitch, or a fixed pitch.</summary>
-public readonly record struct CameraState(string Name, float Distance, float Height, float Pitch);
+/// <summary>
+/// A named camera state: distance, height of the look point and pitch, or a fixed pitch; <paramref name="Side"/>
+/// moves the look point to the right, over the shoulder, so what the hands do stays in view.
+/// </summary>
+public readonly record struct CameraState(string Name, float Distance, float Height, float Pitch, float Side = 0f);
 
 /// <summary>
 /// The orbiting third-person camera: mouse drag or the right stick turns it, named states (Default,
@@ -17,8 +20,8 @@ public sealed class ThirdPersonCamera : Component
     public static readonly CameraState[] DefaultStates =
     {
         new("Default", 6.5f, 1.7f, 18f),
-        new("ActionState", 4.2f, 1.8f, 8f),
-        new("extinguisherstate", 3.6f, 1.6f, 10f),
+        new("ActionState", 5.4f, 2.1f, 13f, 1.0f),
+        new("extinguisherstate", 4.4f, 1.9f, 15f, 0.85f),
         new("DoorState", 3.4f, 1.6f, 6f),
         new("DoorStateLeft", 3.4f, 1.6f, 6f),
         new("DoorStateRight", 3.4f, 1.6f, 6f),
@@ -38,7 +41,7 @@ public sealed class ThirdPersonCamera : Component
     public int StateIndex { get; private set; }
     public string StateName => States[StateIndex].Name;
 
-    private float _distance = 6.5f, _height = 1.7f, _pitch = 18f;
+    private float _distance = 6.5f, _height = 1.7f, _pitch = 18f, _side;
 
     public void SetState(string name)
     {
@@ -66,10 +69,11 @@ public sealed class ThirdPersonCamera : Component
         _distance += (s.Distance - _distance) * k;
         _height += (s.Height - _height) * k;
         _pitch += (pitch - _pitch) * k;
+        _side += (s.Side - _side) * k;
         Pitch = _pitch;
 
-        var look = Target.Position + new Vector3(0, _height, 0);
         var rot = Rotations.FromEuler(_pitch, Yaw, 0);
+        var look = Target.Position + new Vector3(0, _height, 0) + Vector3.Transform(Vector3.UnitX, Rotations.Yaw(Yaw)) * _side;
         var back = Vector3.Transform(-Vector3.UnitZ, rot);
         float dist = _distance;
         // Pull in before a building so the view is never inside it.

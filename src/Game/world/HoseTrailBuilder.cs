@@ -44,7 +44,7 @@ public static class HoseTrailBuilder
         // Points close together keep the hose on the path walked, round corners and not through them.
         gen.distanceBetweenWaypoints = 2f;
         gen.MaxWaypoint = 60;
-        gen.pipeWidth = 0.13f;
+        gen.pipeWidth = 0.17f;
         root.SetActive(false);
         return root;
     }

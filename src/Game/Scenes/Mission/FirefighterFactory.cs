@@ -146,48 +146,52 @@ public static class FirefighterFactory
         ps.Kind = ParticleKind.Water;
         ps.Blend = ParticleBlend.Alpha;
         ps.PlayOnAwake = false;
-        ps.RateOverTime = 60f;
+        ps.RateOverTime = 80f;
         ps.StartSpeed = new FloatRange(15f, 17f);
         ps.StartLifetime = new FloatRange(0.9f, 1.1f);
-        ps.StartSize = new FloatRange(0.18f, 0.28f);
-        ps.SizeEndScale = 2.2f;
-        ps.StartColor = new Color(200, 230, 255, 220);
+        ps.StartSize = new FloatRange(0.22f, 0.32f);
+        ps.SizeEndScale = 2.6f;
+        ps.StartColor = new Color(215, 238, 255, 235);
         ps.GravityModifier = 0.9f;
         ps.Shape = ParticleShape.Cone;
         ps.ShapeAngle = 3f;
         ps.ShapeRadius = 0.03f;
-        ps.MaxParticles = 160;
+        ps.MaxParticles = 200;
         ps.CollisionEnabled = true;
         ps.CollisionReportEvery = WaterReportEvery;
         ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door);
+        // The rest of the stream goes on into the flames and lands on what is behind them.
+        ps.UnreportedCollidesWith = ps.CollidesWith & ~Layers.Mask(Layers.Fire);
         ps.CollideWithTriggers = true;
     }
 
     /// <summary>One water particle in this many reports its hit.</summary>
-    public const int WaterReportEvery = 22;
+    public const int WaterReportEvery = 29;
 
     /// <summary>One foam particle in this many reports its hit.</summary>
-    public const int FoamReportEvery = 28;
+    public const int FoamReportEvery = 36;
 
     /// <summary>The extinguisher: a short, wide white cone; its hits are counted like the jet's.</summary>
     public static void FoamCone(ParticleSystem ps)
     {
         ps.Kind = ParticleKind.Foam;
         ps.PlayOnAwake = false;
-        ps.RateOverTime = 70f;
+        ps.RateOverTime = 90f;
         ps.StartSpeed = new FloatRange(6f, 8f);
-        ps.StartLifetime = new FloatRange(0.5f, 0.7f);
-        ps.StartSize = new FloatRange(0.25f, 0.4f);
-        ps.SizeEndScale = 3f;
-        ps.StartColor = new Color(245, 248, 250, 200);
+        ps.StartLifetime = new FloatRange(0.55f, 0.75f);
+        ps.StartSize = new FloatRange(0.3f, 0.45f);
+        ps.SizeEndScale = 3.2f;
+        ps.StartColor = new Color(248, 250, 252, 230);
         ps.Damping = 1.5f;
         ps.Shape = ParticleShape.Cone;
         ps.ShapeAngle = 14f;
         ps.ShapeRadius = 0.05f;
-        ps.MaxParticles = 120;
+        ps.MaxParticles = 160;
         ps.CollisionEnabled = true;
         ps.CollisionReportEvery = FoamReportEvery;
         ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door);
+        // The rest of the stream goes on into the flames and lands on what is behind them.
+        ps.UnreportedCollidesWith = ps.CollidesWith & ~Layers.Mask(Layers.Fire);
         ps.CollideWithTriggers = true;
     }
 }

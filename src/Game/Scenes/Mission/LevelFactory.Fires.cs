@@ -24,22 +24,31 @@ public static partial class LevelFactory
         volume.Center = new Vector3(0, def.Size.Y / 2f, 0);
         float scale = Math.Clamp(def.Strength / 1000f, 0.6f, 2.2f);
 
+        // Tongues of flame leave a disc on the ground, speed up as they rise and burn from white-yellow at the
+        // root through orange to a dark red that fades out at the tips.
         var flames = new GameObject("Flames", go.Transform);
+        flames.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
+        flames.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
         var f = flames.AddComponent<ParticleSystem>();
         f.Kind = ParticleKind.Flame;
         f.Blend = ParticleBlend.Additive;
-        f.Shape = ParticleShape.Sphere;
-        f.ShapeRadius = 0.6f * scale;
-        f.RateOverTime = 40f * scale;
-        f.StartSpeed = new FloatRange(1.2f, 2.4f);
-        f.StartLifetime = new FloatRange(0.6f, 1.1f);
-        f.StartSize = new FloatRange(0.7f * scale, 1.3f * scale);
-        f.SizeEndScale = 0.3f;
-        f.StartColor = new Color(255, 190, 60, 230);
-        f.StartColorAlt = new Color(255, 110, 30, 230);
-        f.GravityModifier = -0.35f;
-        f.MaxParticles = 120;
-        flames.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
+        f.Shape = ParticleShape.Cone;
+        f.ShapeAngle = 10f;
+        f.ShapeRadius = 0.75f * scale;
+        f.RateOverTime = 60f * scale;
+        f.StartSpeed = new FloatRange(1.0f, 2.2f);
+        f.StartLifetime = new FloatRange(0.55f, 1.0f);
+        f.StartSize = new FloatRange(0.8f * scale, 1.4f * scale);
+        f.SizeEndScale = 0.25f;
+        f.StartRotation = new FloatRange(0f, 360f);
+        f.AngularVelocity = new FloatRange(-90f, 90f);
+        f.StartColor = new Color(255, 200, 80, 235);
+        f.StartColorAlt = new Color(255, 130, 40, 235);
+        f.ColorOverLifetime = new ColorGradient(
+            (0f, new Color(255, 255, 220, 255)), (0.3f, new Color(255, 200, 120, 255)),
+            (0.7f, new Color(230, 90, 40, 190)), (1f, new Color(120, 30, 10, 0)));
+        f.GravityModifier = -0.45f;
+        f.MaxParticles = 160;
 
         var smoke = new GameObject("Smoke", go.Transform);
         smoke.Transform.LocalPosition = new Vector3(0, 1.5f * scale, 0);
