@@ -44,6 +44,14 @@ public sealed class destruction : Component
 
     protected override void Start()
     {
+        // Pieces on the debris layer fall past people instead of coming to rest on a head or a shoulder.
+        foreach (var chunk in Chunks)
+        {
+            if (chunk == null || chunk.Layer != Layers.Debris) continue;
+            Runtime.Physics.IgnoreLayerCollision(Layers.Debris, Layers.Player);
+            Runtime.Physics.IgnoreLayerCollision(Layers.Debris, Layers.People);
+            break;
+        }
         if (AutoDestroy) Invoke(Crushing, AutoDestTime);
         var source = GetComponent<AudioSource>();
         if (source != null) source.Pitch = Random.Range(0.7f, 1.1f);

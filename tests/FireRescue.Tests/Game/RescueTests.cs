@@ -184,13 +184,13 @@ public class RescueTests
         var spawn = gm.PlayerSpawnPos;
         f.WalkTo(door).Press("BreakDoorButton").Step(2);
 
-        // The pieces fly out of the frame and come to rest on the ground in front of it.
+        // The pieces fly out of the frame and come to rest flat on the ground in front of it.
         f.WalkTo(spawn).Step(4);
         foreach (var c in chunks)
         {
-            var rb = c.GetComponent<Rigidbody>()!;
-            Assert.True(rb.IsSleeping, c.Name + " still moving");
-            Assert.InRange(c.GetComponent<BoxCollider>()!.Bounds.Min.Y, -0.05f, 0.6f);
+            Assert.True(c.GetComponent<Rigidbody>()!.IsSleeping, c.Name + " still moving");
+            Assert.True(c.GetComponent<ChunkSettle>()!.IsFlat, c.Name + " not lying flat");
+            Assert.InRange(c.GetComponent<BoxCollider>()!.Bounds.Min.Y, -0.05f, 0.3f);
         }
         Assert.Contains(chunks, c => Vector3.Dot(c.Transform.Position - door.Transform.Position, door.Transform.Forward) > 0.5f);
 

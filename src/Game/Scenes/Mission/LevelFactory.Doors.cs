@@ -94,6 +94,7 @@ public static partial class LevelFactory
         rb.Bounciness = 0.3f;
         rb.Friction = 0.8f;
         rb.AngularDrag = 0.3f;
+        go.AddComponent<ChunkSettle>();
         go.SetActive(false);
         return go;
     }

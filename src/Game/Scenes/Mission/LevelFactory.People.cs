@@ -75,7 +75,7 @@ public static partial class LevelFactory
         // Just under full alpha, so the picture's clear corners are drawn with the see-through objects.
         quad.Color = new Color(255, 255, 255, 254);
         quad.Texture = EmojiFaces.All[0];
-        quad.Offset = Matrix4x4.CreateScale(0.9f);
+        quad.Offset = Matrix4x4.CreateScale(1.05f);
         face.AddComponent<PopIn>();
         var puff = bubble.AddComponent<ParticleSystem>();
         puff.Kind = ParticleKind.Spark;
