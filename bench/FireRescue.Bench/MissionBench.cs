@@ -42,6 +42,24 @@ public static class MissionBench
         GameManager.instance.CurrentLvlMnger!.LevelTime = 1e6f;
         var r = FrameTimer.Measure(runtime, 600, 1200);
         FrameTimer.Print(w, "GameScene busiest level", r);
+
+        SpraysOn(GameManager.instance);
+        var sprays = FrameTimer.Measure(runtime, 600, 1200);
+        FrameTimer.Print(w, "GameScene busiest level, hose laid and both sprays running", sprays);
         return 0;
+    }
+
+    /// <summary>Lays the parked vehicle's hose, starts the water and then the extinguisher foam beside it.</summary>
+    private static void SpraysOn(GameManager gm)
+    {
+        var car = gm.ScenCar!.GetComponent<CarManager>()!;
+        gm.PlayerVehicle = car.PipeColider;
+        gm.IsCarPipeConnect = true;
+        gm.IfPipeIsNotConnected();
+        gm.WaterBttn();
+        var pm = gm.CurrentCharacter!.GetComponent<PlayerManager>()!;
+        pm.Extinguisher!.SetActive(true);
+        pm.ExtinguisherParticles!.SetActive(true);
+        pm.ExtinguisherParticles.GetComponent<Engine.Particles.ParticleSystem>()!.Play();
     }
 }
