@@ -13,12 +13,16 @@ switch (what)
     }
     case "mission":
         return MissionBench.Run(Console.Out);
+    case "traffic":
+        return TrafficBench.Run(Console.Out);
+    case "render":
+        return RenderBench.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5.0, Console.Out);
     case "raw":
         return RawRaylibLoop.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5.0, Console.Out);
     case "bdn":
         BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBench).Assembly).Run(args.Skip(1).ToArray());
         return 0;
     default:
-        Console.Error.WriteLine("usage: bench frame | mission | raw [seconds] | bdn [BenchmarkDotNet arguments]");
+        Console.Error.WriteLine("usage: bench frame | mission | render [seconds] | raw [seconds] | bdn [BenchmarkDotNet arguments]");
         return 2;
 }

@@ -35,9 +35,14 @@ public static class RawRaylibLoop
     /// frame times; with <paramref name="screenshotPath"/> one more frame is drawn and saved there.
     /// </summary>
     /// <returns>Process exit code: 0, 1 when the screenshot could not be written, or 3 when no window can be opened.</returns>
-    public static int Run(double seconds, TextWriter? output = null, string? screenshotPath = null)
+    public static int Run(double seconds, TextWriter? output = null, string? screenshotPath = null) =>
+        Run(seconds, output, screenshotPath, out _);
+
+    /// <summary>As <see cref="Run(double, TextWriter?, string?)"/>, also handing back the measured rate (zero frames when no window opened).</summary>
+    public static int Run(double seconds, TextWriter? output, string? screenshotPath, out FrameRate rate)
     {
         output ??= Console.Out;
+        rate = default;
         if (!WindowGuard.CanOpenWindow())
             return WindowGuard.NoDisplayExitCode;
         if (!DesktopWindow.Open(new WindowSettings { TargetFps = 0, VSync = false, Resizable = false, Title = "Fire Rescue raw loop" }, out string reason))
@@ -51,12 +56,9 @@ public static class RawRaylibLoop
             loop.Frames(1.0, null);
             var times = new List<double>(8192);
             double elapsed = loop.Frames(seconds, times);
-            times.Sort();
-            double mean = elapsed / Math.Max(times.Count, 1) * 1000;
-            double p99 = times.Count > 0 ? times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))] * 1000 : 0;
+            rate = FrameRate.From(times, elapsed);
             output.WriteLine($"raw raylib loop, {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, {ObjectCount} objects ({MovingCount} moving), " +
-                $"{ParticleCount} particles, {loop.Triangles} triangles, {loop.DrawCalls} mesh draws: {times.Count} frames in {elapsed:0.00} s = " +
-                $"{times.Count / Math.Max(elapsed, 1e-9):0.0} fps, frame {mean:0.00} ms mean, {p99:0.00} ms p99");
+                $"{ParticleCount} particles, {loop.Triangles} triangles, {loop.DrawCalls} mesh draws: {rate}");
             if (screenshotPath != null && !loop.Frame((float)elapsed, screenshotPath))
             {
                 Console.Error.WriteLine($"screenshot {screenshotPath} could not be written");
