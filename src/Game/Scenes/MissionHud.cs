@@ -143,6 +143,7 @@ public static partial class MissionHud
     {
         var b = go.AddComponent<Button>();
         b.Shortcut = key;
+        b.GamepadShortcut = HudPads.For(key);
         if (hint != null) b.KeyHint = hint;
         b.TargetGraphic = target;
         b.OnClick.AddListener(onClick);

@@ -1,4 +1,5 @@
 using FireRescue.Engine;
+using FireRescue.Engine.Input;
 using FireRescue.Game.Models;
 using static FireRescue.Tests.Game.Firefighting;
 
@@ -93,5 +94,33 @@ public class FirefightingEquipmentTests
         gm.PickNPCInjured = true;
         f.Press("WaterButton").Step(0.1);
         Assert.True(gm.WaterOn && !Player.WaterHoseParticles.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHoseSprayAndPutOutButtonsWorkFromTheKeyboardAndAPad(bool pad)
+    {
+        var f = Site(Truck);
+        var gm = Mission.Gm;
+        var input = f.Runtime.Input;
+        input.SetGamepad(pad, default, default, 0, 0);
+        void Tap(Key key, GamepadButton button)
+        {
+            if (pad) input.SetGamepadButton(button, true); else input.SetKey(key, true);
+            f.Step(1 / 60.0);
+            if (pad) input.SetGamepadButton(button, false); else input.SetKey(key, false);
+            f.Step(1 / 60.0);
+        }
+        f.WalkTo(Vehicle.PipeColider);
+        Tap(Key.E, GamepadButton.X);
+        Assert.True(gm.IsPipeConnect);
+        Tap(Key.F, GamepadButton.RightShoulder);
+        Assert.True(Player.WaterHoseParticles!.ActiveSelf);
+        var fire = Fire(0);
+        Hose.Hit(fire);
+        Tap(Key.V, GamepadButton.Y);
+        Assert.True(fire.IsDestroyed);
+        Assert.Equal(1, gm.CurrentLvlMnger!.TotalFire);
     }
 }
