@@ -13,9 +13,6 @@ namespace FireRescue.Game.Mission;
 /// </summary>
 public sealed class FireDensity : Component
 {
-    /// <summary>Fires burning in any open scene, for the spray's aim help. Kept in step by enable and disable.</summary>
-    internal static readonly List<FireDensity> Burning = new();
-
     public float FireDensityNumber = 1000f;
     public bool IsFireOff;
 
@@ -31,6 +28,7 @@ public sealed class FireDensity : Component
     public GameObject? AfterSmoke;
     public float AfterSmokeSeconds = 3f;
 
+    private BurningFires? _burning;
     private float _startDensity;
     private float _shown = 1f;
     private float _flameRate, _smokeRate, _flameRadius, _crackleVolume;
@@ -63,12 +61,12 @@ public sealed class FireDensity : Component
 
     protected override void OnEnable()
     {
-        if (!IsFireOff && !Burning.Contains(this)) Burning.Add(this);
+        _burning ??= Runtime.GetSystem<BurningFires>();
+        if (!IsFireOff) _burning.Add(this);
     }
 
-    protected override void OnDisable() => Burning.Remove(this);
-
-    protected override void OnDestroy() => Burning.Remove(this);
+    // Kept from enabling: a scene being unloaded may no longer reach its runtime.
+    protected override void OnDisable() => _burning?.Remove(this);
 
     protected override void Start()
     {
@@ -114,7 +112,7 @@ public sealed class FireDensity : Component
     internal void ReleaseAfterSmoke()
     {
         IsFireOff = true;
-        Burning.Remove(this);
+        _burning?.Remove(this);
         var smoke = AfterSmoke;
         if (smoke == null) return;
         AfterSmoke = null;

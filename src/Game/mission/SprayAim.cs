@@ -70,12 +70,12 @@ public sealed class SprayAim : Component
         target = default;
         FireDensity? best = null;
         float bestAngle = float.MaxValue;
-        var list = FireDensity.Burning;
-        var runtime = Runtime;
+        if (!Runtime.TryGetSystem<BurningFires>(out var burning)) return null;
+        var list = burning.Fires;
         for (int i = 0; i < list.Count; i++)
         {
             var fire = list[i];
-            if (fire.IsFireOff || fire.GameObject.Scene?.Runtime != runtime || !fire.IsActiveAndEnabled) continue;
+            if (fire.IsFireOff) continue;
             var centre = fire.Transform.Position + new Vector3(0, FireAimHeight, 0);
             var flat = centre - nozzle;
             flat.Y = 0;

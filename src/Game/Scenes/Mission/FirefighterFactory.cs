@@ -159,7 +159,7 @@ public static class FirefighterFactory
         ps.MaxParticles = 200;
         ps.CollisionEnabled = true;
         ps.CollisionReportEvery = WaterReportEvery;
-        ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door);
+        ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door, Layers.Vehicle, Layers.Traffic);
         // The rest of the stream goes on into the flames and lands on what is behind them.
         ps.UnreportedCollidesWith = ps.CollidesWith & ~Layers.Mask(Layers.Fire);
         ps.CollideWithTriggers = true;
@@ -189,7 +189,7 @@ public static class FirefighterFactory
         ps.MaxParticles = 160;
         ps.CollisionEnabled = true;
         ps.CollisionReportEvery = FoamReportEvery;
-        ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door);
+        ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door, Layers.Vehicle, Layers.Traffic);
         // The rest of the stream goes on into the flames and lands on what is behind them.
         ps.UnreportedCollidesWith = ps.CollidesWith & ~Layers.Mask(Layers.Fire);
         ps.CollideWithTriggers = true;
