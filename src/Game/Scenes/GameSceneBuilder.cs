@@ -96,7 +96,7 @@ public static class GameSceneBuilder
 
         // The hose object, shown while a hose is connected; its first child draws the trail.
         gm.PipeGenerator = HoseTrailBuilder.Build(scene);
-        HoseTrailBuilder.BuildHydrantMarkers(scene, town.Hydrants, content);
+        HoseTrailBuilder.BuildSourceMarkers(scene, town.Hydrants, content);
         _ = follow;
     }
 

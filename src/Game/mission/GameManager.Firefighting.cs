@@ -94,7 +94,6 @@ public sealed partial class GameManager
                     IfPipeIsNotConnected();
                 }
             }
-            RefreshHosePointMarker();
         }
         StartCoroutine(FaderOut());
     }
@@ -208,7 +207,6 @@ public sealed partial class GameManager
         ConnectPipeButton.SetActive(false);
         Controls();
         PipeGenerator?.SetActive(false);
-        RefreshHosePointMarker();
     }
 
     /// <summary>Takes the car's extinguisher, idle in the hand.</summary>
@@ -292,17 +290,6 @@ public sealed partial class GameManager
         if (go == null) return;
         go.SetActive(on);
         if (on) go.GetComponent<ParticleSystem>()?.Play();
-    }
-
-    /// <summary>
-    /// The ring at the vehicle's hose point shows while a hose or the extinguisher can be taken there, that is with
-    /// empty hands; the hydrants' rings follow the same rule by themselves.
-    /// </summary>
-    private void RefreshHosePointMarker()
-    {
-        var point = (ParkedCar ?? ScenCar?.GetComponent<CarManager>())?.PipeColider;
-        if (point != null && point.Transform.ChildCount > 0)
-            point.Transform.GetChild(0).GameObject.SetActive(!IsPipeConnect && !IsExtiguisherOnHand);
     }
 
     /// <summary>The hose trail on the first child of the hose object.</summary>

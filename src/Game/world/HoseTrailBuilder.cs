@@ -49,11 +49,11 @@ public static class HoseTrailBuilder
         return root;
     }
 
-    /// <summary>Rings at the hydrants each level lists, shown while no hose is connected.</summary>
-    public static GameObject BuildHydrantMarkers(Scene scene, IReadOnlyList<FireHydrantscpt> hydrants, GameContent content)
+    /// <summary>The rings at the hose sources: the hydrants each level lists and the parked vehicle's hose point.</summary>
+    public static GameObject BuildSourceMarkers(Scene scene, IReadOnlyList<FireHydrantscpt> hydrants, GameContent content)
     {
-        var go = scene.CreateObject("HydrantMarkers");
-        var markers = go.AddComponent<HydrantMarkers>();
+        var go = scene.CreateObject("HoseSourceMarkers");
+        var markers = go.AddComponent<HoseSourceMarkers>();
         markers.Hydrants = hydrants.ToArray();
         var byId = new Dictionary<string, int>();
         for (int i = 0; i < content.Town.Hydrants.Count; i++) byId[content.Town.Hydrants[i].Id] = i;

@@ -63,12 +63,13 @@ public sealed class PipeGenerator : Component
     }
 
     /// <summary>
-    /// A hose laid again after a disconnect starts a fresh trail at once, from the source it is laid at now,
-    /// instead of showing the old trail until the firefighter has walked a stretch.
+    /// A hose laid again starts a fresh trail at once, from the source it is laid at now, instead of showing the
+    /// old trail (one dropped without clearing, as when someone is picked up) until the firefighter has walked a stretch.
     /// </summary>
     public void Reconnected()
     {
-        if (!_started || player == null || Waypoints.Count > 0) return;
+        if (!_started || player == null) return;
+        DestroyWaypoints();
         lastWaypointPosition = player.Position;
         GenerateWaypoint();
         DrawLiveEnd(player.Position);

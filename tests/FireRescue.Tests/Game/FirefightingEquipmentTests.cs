@@ -1,6 +1,7 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Game.Models;
+using FireRescue.Game.World;
 using static FireRescue.Tests.Game.Firefighting;
 
 namespace FireRescue.Tests.Game;
@@ -122,5 +123,20 @@ public class FirefightingEquipmentTests
         Tap(Key.V, GamepadButton.Y);
         Assert.True(fire.IsDestroyed);
         Assert.Equal(1, gm.CurrentLvlMnger!.TotalFire);
+    }
+
+    [Fact]
+    public void TheLevelsHydrantsAreRingedWhileAHoseCanBeConnectedThere()
+    {
+        var f = Site(Truck, level: 5);
+        var markers = f.Runtime.Find("HoseSourceMarkers")!.GetComponent<HoseSourceMarkers>()!;
+        var ring = Assert.Single(markers.Rings);
+        var hydrant = ring.Transform.Parent!.GameObject;
+        Assert.True(ring.ActiveSelf);
+        f.ConnectAt(hydrant);
+        Assert.True(Mission.Gm.IsPipeConnect);
+        Assert.False(ring.ActiveSelf);
+        f.ConnectAt(hydrant);
+        Assert.True(ring.ActiveSelf);
     }
 }
