@@ -23,7 +23,11 @@ public sealed class TrafficLights : Component
         /// <summary>Seconds into the cycle at the scene's start.</summary>
         public float Offset;
         internal int Phase = -1;
+        internal bool HeldX = true, HeldZ = true;
     }
+
+    /// <summary>How far a stop volume is lifted out of the cars' reach while its lanes go.</summary>
+    public const float LiftWhenFree = 50f;
 
     public float GreenSeconds = 9f;
     public float ClearSeconds = 2.5f;
@@ -64,8 +68,8 @@ public sealed class TrafficLights : Component
             if (phase == j.Phase) continue;
             j.Phase = phase;
             bool xGoes = phase == 0, zGoes = phase == 2;
-            Set(j.StopsX, !xGoes);
-            Set(j.StopsZ, !zGoes);
+            if (j.HeldX == xGoes) Lift(j.StopsX, j.HeldX = !xGoes);
+            if (j.HeldZ == zGoes) Lift(j.StopsZ, j.HeldZ = !zGoes);
             if (j.Signal != null)
             {
                 Lamps(j.Signal, j.RedX, !xGoes ? RedOn : LampOff);
@@ -76,11 +80,16 @@ public sealed class TrafficLights : Component
         }
     }
 
-    private static void Set(GameObject[] stops, bool held)
+    // Lifted rather than hidden: a volume that moves away ends its overlaps like one that is hidden (the cars
+    // get their exit and drive on 2 s later), without taking it out of physics and putting it back each time.
+    private static void Lift(GameObject[] stops, bool held)
     {
-        for (int k = 0; k < stops.Length; k++)
-            if (stops[k].ActiveSelf != held) stops[k].SetActive(held);
+        var up = new System.Numerics.Vector3(0, held ? -LiftWhenFree : LiftWhenFree, 0);
+        for (int k = 0; k < stops.Length; k++) stops[k].Transform.Position += up;
     }
+
+    /// <summary>True while the lanes along x (or along z) of junction <paramref name="index"/> are held.</summary>
+    public bool IsHeld(int index, bool alongX) => alongX ? Junctions[index].HeldX : Junctions[index].HeldZ;
 
     private static void Lamps(ModelRenderer r, int[] parts, Color c)
     {
