@@ -192,7 +192,13 @@ public sealed partial class GameManager
         IsPipeConnect = false;
         // The coupling that was shown on connecting, wherever it is: the connect step clears the hydrant's flag
         // before calling here, so the flag cannot tell where the hose was.
-        if (CarHosePipe != null) CarHosePipe.SetActive(false);
+        if (CarHosePipe != null)
+        {
+            CarHosePipe.SetActive(false);
+            // A hydrant left behind for another one is no longer in use either.
+            var used = CarHosePipe.GetComponentInParent<FireHydrantscpt>();
+            if (used != null) used.IsHydrant = false;
+        }
         else if (ParkedCar is { } car && car.WaterHosePipe != null) car.WaterHosePipe.SetActive(false);
         else if (FireHydrantScrpt != null && FireHydrantScrpt.IsHydrant) FireHydrantScrpt.WaterHosePipe.SetActive(false);
         CarHosePipe = null;
