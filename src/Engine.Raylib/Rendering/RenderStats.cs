@@ -12,6 +12,12 @@ public struct RenderStats
     /// <summary>Parts skipped because they would cover less than <see cref="Renderer3D.MinPixelRadius"/> pixels.</summary>
     public int TooSmall;
 
+    /// <summary>Parts skipped because they stand wholly behind an occluder (see <see cref="OcclusionColumns"/>).</summary>
+    public int Occluded;
+
+    /// <summary>Occluders taken.</summary>
+    public int Occluders;
+
     /// <summary>GPU draw calls for meshes (ribbons and particles not counted).</summary>
     public int DrawCalls;
 

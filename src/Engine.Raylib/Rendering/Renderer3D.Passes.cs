@@ -92,6 +92,7 @@ public sealed partial class Renderer3D
         AlphaParticles.Draw(_eye, particle, Lighting);
         AdditiveParticles.Draw(_eye, particle, Lighting);
         _stats.Particles = AlphaParticles.Count + AdditiveParticles.Count;
+        _stats.Occluders = Occlusion.Occluders;
 
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();

@@ -68,6 +68,9 @@ public sealed partial class Renderer3D : IDisposable
     /// <summary>Parts smaller than this many pixels across (their bounding sphere's radius on screen) are skipped.</summary>
     public float MinPixelRadius { get; set; } = 1.0f;
 
+    /// <summary>Upright boxes offered with <see cref="AddOccluder"/> hide what stands wholly behind them.</summary>
+    public OcclusionColumns Occlusion { get; } = new();
+
     /// <summary>Counts of the last frame.</summary>
     public RenderStats Stats => _stats;
 
@@ -103,6 +106,7 @@ public sealed partial class Renderer3D : IDisposable
         _eye = CameraBasis.FromView(view, eye, leftHanded);
         _pixelsPerRadian = RL.GetRenderHeight() * 0.5f / MathF.Tan(fovYDegrees * MathF.PI / 360f);
         _frustum = Frustum.FromViewProjection(view * _projection);
+        Occlusion.Begin(eye, _eye.Forward, _eye.Right, MathF.Tan(fovYDegrees * MathF.PI / 360f) * aspect);
         foreach (Bucket b in _usedBuckets)
             b.Count = 0;
         _usedBuckets.Clear();
@@ -134,8 +138,13 @@ public sealed partial class Renderer3D : IDisposable
         _stats.Submitted++;
         float radius = _meshRadius[mesh] * MaxScale(world);
         Vector3 centre = world.Translation;
-        if (!IsVisible(centre, radius))
+        if (!IsInView(centre, radius))
             return false;
+        if (Occlusion.Hides(centre, radius))
+        {
+            _stats.Occluded++;
+            return false;
+        }
         float depth = Vector3.Distance(centre, _eye.Position);
         // Far window frames, steps and bolts cover less than a pixel but still cost their triangles.
         if (radius * _pixelsPerRadian < MinPixelRadius * depth)
@@ -175,8 +184,21 @@ public sealed partial class Renderer3D : IDisposable
         _shadows.Push(new InstanceData(world, new Vector4(0, 0, 0, opacity), default), 0);
     }
 
-    /// <summary>True when a sphere in world space could be seen this frame (inside the view and nearer than the fog's end).</summary>
-    public bool IsVisible(Vector3 centre, float radius)
+    /// <summary>
+    /// Offers a box primitive as an occluder for the rest of the frame: call after <see cref="Begin"/> and before
+    /// the first <c>Add</c>. Only opaque, upright, house-sized boxes in view are taken.
+    /// </summary>
+    public void AddOccluder(in Matrix4x4 world)
+    {
+        if (IsInView(world.Translation, _meshRadius[(int)PrimitiveKind.Box] * MaxScale(world)))
+            Occlusion.AddBox(world);
+    }
+
+    /// <summary>True when a sphere in world space could be seen this frame (in view and not behind an occluder).</summary>
+    public bool IsVisible(Vector3 centre, float radius) => IsInView(centre, radius) && !Occlusion.Hides(centre, radius);
+
+    /// <summary>True when a sphere in world space is inside the view and nearer than the fog's end.</summary>
+    public bool IsInView(Vector3 centre, float radius)
     {
         if (Vector3.Distance(centre, _eye.Position) - radius > _cullDistance)
             return false;

@@ -52,6 +52,7 @@ public sealed partial class SceneRenderer : IDisposable
         if (env != null)
             DrawSky(env, view, camera.FieldOfView);
         _renderer.Begin(view, eye, camera.FieldOfView, leftHanded: true);
+        AddOccluders(world);
         AddMeshes(world);
         AddModels(world);
         AddLines(world);
