@@ -22,6 +22,32 @@ public sealed class TutorialManager : Component
         NextTutorialAccorToNum(0);
     }
 
+    private System.Numerics.Vector3 _startPosition;
+    private bool _hasStart;
+
+    /// <summary>
+    /// Level 0's steps also follow what the player does: walking on from "move", reaching the vehicle's door,
+    /// getting in. The cards still offer NEXT for players who read first.
+    /// </summary>
+    protected override void Update()
+    {
+        var gm = GameManager.instance;
+        if (gm == null || gm.LevelIndex != 0 || gm.CurrentCharacter == null) return;
+        if (!_hasStart) { _startPosition = gm.CurrentCharacter.Transform.Position; _hasStart = true; }
+        switch (TutorialIndex)
+        {
+            case 0 when System.Numerics.Vector3.Distance(_startPosition, gm.CurrentCharacter.Transform.Position) > 3f:
+                NextTutorialAccorToNum(1);
+                break;
+            case <= 2 when gm.Get_In_Button.ActiveInHierarchy:
+                NextTutorialAccorToNum(3);
+                break;
+            case <= 3 when gm.CarDrive:
+                NextTutorialAccorToNum(4);
+                break;
+        }
+    }
+
     public void NextTutorialAccorToNum(int Index)
     {
         if (Prefs.GetInt(PrefKeys.levelselect) != 0) return;

@@ -98,6 +98,18 @@ public class TutorialTests
         Assert.True(gm.CurrentLvlMnger.LevelTime < t - 0.9f);
     }
 
+    [Fact]
+    public void LevelZeroStepsFollowThePlayer()
+    {
+        var f = Mission.Start(0).Step(4.3);
+        var gm = Mission.Gm;
+        var car = gm.ScenCar!.GetComponent<CarManager>()!;
+        f.WalkTo(car.GateColider).Step(0.1);
+        Assert.True(f.Shown("Tutorial3"));
+        f.Press("Get_In_Button").Step(0.2);
+        Assert.True(f.Shown("Tutorial4"));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
