@@ -63,7 +63,9 @@ public sealed class VehicleFollowCamera : Component
         // In at once, so a wall never hides the vehicle; out slowly, so the view does not pump.
         _reach = reach < _reach ? reach : _reach + (reach - _reach) * (1f - MathF.Exp(-Recover * dt));
 
-        Transform.Position = pivot + ray * _reach;
-        Transform.LookAt(t.Position + new Vector3(0, 1.2f, 0) + forward * 4f);
+        // Pulled in, the camera also rises, so it looks down over the vehicle rather than into its back.
+        float rise = (1f - _reach) * (Height * 0.9f + 2f);
+        Transform.Position = pivot + ray * _reach + new Vector3(0, rise, 0);
+        Transform.LookAt(t.Position + new Vector3(0, 1.2f, 0) + forward * (4f + 4f * (1f - _reach)));
     }
 }
