@@ -114,6 +114,12 @@ public class PrefStorePersistenceTests
         store.Tick(0.0);
         store.SetInt("coins", 1);
         store.Tick(0.1);
+        // A first pass warms the code up, so the runtime's own first-call work is not counted.
+        for (int frame = 0; frame < 200; frame++)
+        {
+            store.SetInt("coins", 1);
+            store.Tick(0.1 + frame * 0.001);
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 1000; frame++)
