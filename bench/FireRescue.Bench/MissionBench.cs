@@ -40,11 +40,13 @@ public static class MissionBench
         // Keep the mission running for the measurement: close the objective and hold the clock.
         GameManager.instance!.ObjectiveClsoe();
         GameManager.instance.CurrentLvlMnger!.LevelTime = 1e6f;
-        var r = FrameTimer.Measure(runtime, 600, 1200);
+        // A minute of warm-up: traffic and bodies reach every cell of the town's spatial grid once; after that a
+        // frame allocates nothing.
+        var r = FrameTimer.Measure(runtime, 3600, 1800);
         FrameTimer.Print(w, "GameScene busiest level", r);
 
         SpraysOn(GameManager.instance);
-        var sprays = FrameTimer.Measure(runtime, 600, 1200);
+        var sprays = FrameTimer.Measure(runtime, 600, 1800);
         FrameTimer.Print(w, "GameScene busiest level, hose laid and both sprays running", sprays);
         return 0;
     }

@@ -12,6 +12,13 @@ public sealed partial class PhysicsWorld
     /// the origin outwards and the walk stops at the first hit that no later cell can beat; a vertical ray
     /// looks at one cell only, so a downward ray of any length is as cheap as a point test.
     /// </summary>
+    /// <summary>
+    /// Prepares the spatial cells of a ground area (a town) so moving bodies never allocate there; call it when
+    /// a scene is built.
+    /// </summary>
+    public void ReserveArea(System.Numerics.Vector2 min, System.Numerics.Vector2 max, int collidersPerCell = 12) =>
+        _grid.Reserve(min.X, min.Y, max.X, max.Y, collidersPerCell);
+
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.AllLayers, bool hitTriggers = false) =>
         RayCore(origin, direction, maxDistance, layerMask, hitTriggers, null, out hit);

@@ -70,6 +70,24 @@ internal sealed class SpatialGrid
             }
     }
 
+    /// <summary>
+    /// Makes the cells of an area ahead of time (with room for a few colliders each), so bodies roaming it
+    /// later never allocate a cell. Does not widen the range rays are clipped to.
+    /// </summary>
+    public void Reserve(float minX, float minZ, float maxX, float maxZ, int capacity)
+    {
+        int x0 = CellOf(minX), x1 = CellOf(maxX), z0 = CellOf(minZ), z1 = CellOf(maxZ);
+        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > 1_000_000) return;
+        _cells.EnsureCapacity(_cells.Count + (x1 - x0 + 1) * (z1 - z0 + 1));
+        for (int x = x0; x <= x1; x++)
+            for (int z = z0; z <= z1; z++)
+            {
+                long key = Key(x, z);
+                if (_cells.TryGetValue(key, out var list)) list.Capacity = Math.Max(list.Capacity, capacity);
+                else _cells.Add(key, new List<Collider>(capacity));
+            }
+    }
+
     public void Remove(Collider c)
     {
         if (!c.InGrid) return;

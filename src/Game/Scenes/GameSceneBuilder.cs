@@ -31,6 +31,10 @@ public static class GameSceneBuilder
         AudioPlayers.Ensure(scene);
         var town = TownBuilder.Build(scene, content.Town);
 
+        var bmin = content.Town.BoundsMin;
+        var bmax = content.Town.BoundsMax;
+        scene.Runtime.Physics.ReserveArea(new Vector2(bmin.X - 40, bmin.Z - 40), new Vector2(bmax.X + 40, bmax.Z + 40));
+
         var nav = scene.CreateObject("NavSurface").AddComponent<NavSurface>();
         nav.Area = Geometry.Value.Nav;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using FireRescue.Engine;
 using FireRescue.Engine.Audio;
 using FireRescue.Game.Foundation;
@@ -48,14 +47,33 @@ public sealed class RandomSoundPlay : Component
             source.Loop = false;
             source.Play();
         }
-        StartCoroutine(PlayDelay());
+        PlayDelay();
     }
 
-    private IEnumerator PlayDelay()
+    // The delay between cries runs as a timer in game time rather than a sequence object, so a town full of
+    // crying people allocates nothing; like a sequence it dies when the person's object is deactivated.
+    private int _delayStage;
+    private double _delayUntil;
+
+    private void PlayDelay()
     {
-        yield return new WaitForSeconds(CrySeconds);
-        audioSource?.Stop();
-        yield return new WaitForSeconds(Prefs.GetInt(PrefKeys.levelselect) == 0 ? FirstMissionSilence : Silence);
+        _delayStage = 1;
+        _delayUntil = Time.Time + CrySeconds;
+    }
+
+    protected override void Update()
+    {
+        if (_delayStage == 0 || Time.Time < _delayUntil - 1e-9) return;
+        if (_delayStage == 1)
+        {
+            audioSource?.Stop();
+            _delayStage = 2;
+            _delayUntil = Time.Time + (Prefs.GetInt(PrefKeys.levelselect) == 0 ? FirstMissionSilence : Silence);
+            return;
+        }
+        _delayStage = 0;
         PlayAudioRandom();
     }
+
+    protected override void OnDisable() => _delayStage = 0;
 }
