@@ -47,6 +47,9 @@ public static class TrafficBench
         var runtime = new Runtime(new RuntimeOptions { Log = _ => { }, Seed = 1 });
         runtime.Scenes.Register("TrafficBench", scene =>
         {
+            // As the street mission does: the town's physics cells exist before anything drives.
+            scene.Runtime.Physics.ReserveArea(new System.Numerics.Vector2(town.BoundsMin.X - 40, town.BoundsMin.Z - 40),
+                new System.Numerics.Vector2(town.BoundsMax.X + 40, town.BoundsMax.Z + 40), cars > 200 ? 24 : 12);
             TrafficFactory.Build(scene, town, traffic, [], [], []);
             var template = VehicleFactory.Drivable(content.Vehicles.Vehicles[0]);
             var vehicle = Runtime.CloneTemplate(template);
