@@ -15,6 +15,9 @@ public struct RenderStats
     /// <summary>Parts skipped because they stand wholly behind an occluder (see <see cref="OcclusionColumns"/>).</summary>
     public int Occluded;
 
+    /// <summary>Curved parts drawn with fewer sides because they are small on screen.</summary>
+    public int LowDetail;
+
     /// <summary>Occluders taken.</summary>
     public int Occluders;
 

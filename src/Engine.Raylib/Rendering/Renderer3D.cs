@@ -21,6 +21,7 @@ public sealed partial class Renderer3D : IDisposable
     private readonly LitShader _shader;
     private readonly LitShader _plainShader;
     private readonly InstancedDrawer _drawer = new();
+    private readonly int[] _fewerSides;
     private readonly Dictionary<int, Bucket> _buckets = new();
     private readonly List<Bucket> _usedBuckets = new();
     private readonly Bucket _shadows = new();
@@ -37,8 +38,12 @@ public sealed partial class Renderer3D : IDisposable
     /// <summary>Uploads the primitive meshes, built-in textures and shaders. Needs an open window.</summary>
     public Renderer3D()
     {
-        foreach (PrimitiveKind kind in Enum.GetValues<PrimitiveKind>())
+        PrimitiveKind[] kinds = Enum.GetValues<PrimitiveKind>();
+        foreach (PrimitiveKind kind in kinds)
             AddMesh(PrimitiveMeshes.Build(kind));
+        _fewerSides = new int[kinds.Length];
+        foreach (PrimitiveKind kind in kinds)
+            _fewerSides[(int)kind] = PrimitiveMeshes.BuildLowDetail(kind) is MeshData low ? AddMesh(low) : -1;
         Textures = new TextureLibrary();
         _shader = new LitShader(instanced: true);
         _plainShader = new LitShader(instanced: true, textured: false);
@@ -68,6 +73,12 @@ public sealed partial class Renderer3D : IDisposable
     /// <summary>Parts smaller than this many pixels across (their bounding sphere's radius on screen) are skipped.</summary>
     public float MinPixelRadius { get; set; } = 1.0f;
 
+    /// <summary>
+    /// Curved primitives whose round cross-section's radius on screen is below this many pixels are drawn with fewer
+    /// sides (<see cref="PrimitiveMeshes.BuildLowDetail"/>): far trees, poles and posts; 0 never.
+    /// </summary>
+    public float LowDetailPixelRadius { get; set; } = 8f;
+
     /// <summary>Upright boxes offered with <see cref="AddOccluder"/> hide what stands wholly behind them.</summary>
     public OcclusionColumns Occlusion { get; } = new();
 
@@ -76,7 +87,7 @@ public sealed partial class Renderer3D : IDisposable
 
     private RenderStats _stats;
 
-    /// <summary>Adds a mesh next to the primitives and returns its id (primitive kinds are ids 0–5).</summary>
+    /// <summary>Adds a mesh next to the primitives and returns its id (the primitive kinds are the ids of their own numbers).</summary>
     public int AddMesh(MeshData data)
     {
         _meshes.Add(GpuMeshes.Upload(data));
@@ -152,6 +163,11 @@ public sealed partial class Renderer3D : IDisposable
             _stats.TooSmall++;
             return false;
         }
+        if (mesh < _fewerSides.Length && _fewerSides[mesh] >= 0 && RoundRadius(world) * _pixelsPerRadian < LowDetailPixelRadius * depth)
+        {
+            mesh = _fewerSides[mesh];
+            _stats.LowDetail++;
+        }
         var instance = new InstanceData(world, ToVector(color), uvTile);
         if (color.A < 255)
         {
@@ -204,6 +220,10 @@ public sealed partial class Renderer3D : IDisposable
             return false;
         return _frustum.Intersects(centre, radius);
     }
+
+    // How far round a curved primitive reaches from its axis: its sides show at that size (a pole is thin however tall).
+    private static float RoundRadius(in Matrix4x4 m) =>
+        0.5f * MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
 
     /// <summary>The longest axis of a transform: how much it enlarges a radius.</summary>
     public static float MaxScale(in Matrix4x4 m) =>
