@@ -73,6 +73,9 @@ public sealed partial class Renderer3D : IDisposable
     /// <summary>Parts smaller than this many pixels across (their bounding sphere's radius on screen) are skipped.</summary>
     public float MinPixelRadius { get; set; } = 1.0f;
 
+    /// <summary>Blob shadows smaller than this many pixels in radius are skipped.</summary>
+    public float ShadowMinPixelRadius { get; set; } = 3f;
+
     /// <summary>
     /// Curved primitives whose round cross-section's radius on screen is below this many pixels are drawn with fewer
     /// sides (<see cref="PrimitiveMeshes.BuildLowDetail"/>): far trees, poles and posts; 0 never.
@@ -194,6 +197,9 @@ public sealed partial class Renderer3D : IDisposable
     public void AddShadow(Vector3 groundPoint, float radius, float opacity = 0.6f)
     {
         if (!IsVisible(groundPoint, radius))
+            return;
+        // A far shadow is a faint smudge a few pixels wide, yet it is blended over everything under it.
+        if (radius * _pixelsPerRadian < ShadowMinPixelRadius * Vector3.Distance(groundPoint, _eye.Position))
             return;
         // Lifted a little so the ground never wins the depth test against it.
         Matrix4x4 world = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(groundPoint + new Vector3(0, 0.03f, 0));
