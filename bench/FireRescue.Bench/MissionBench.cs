@@ -52,7 +52,7 @@ public static class MissionBench
     }
 
     /// <summary>Lays the parked vehicle's hose, starts the water and then the extinguisher foam beside it.</summary>
-    private static void SpraysOn(GameManager gm)
+    internal static void SpraysOn(GameManager gm)
     {
         var car = gm.ScenCar!.GetComponent<CarManager>()!;
         gm.PlayerVehicle = car.PipeColider;

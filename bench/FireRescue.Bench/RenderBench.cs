@@ -104,6 +104,20 @@ public static class RenderBench
         FrameRate rate = FrameRate.From(times, elapsed);
         w.WriteLine($"street mission level {busiest} through WindowHost, {Describe(host)}: {rate}");
         w.WriteLine("  by quarter turn of the camera: " + string.Join(", ", sectorRates.Select((r, i) => $"{i * 90}-{i * 90 + 90}° {r.Fps:0.0} fps")));
+
+        // The same turn again with the hose laid and both sprays running.
+        MissionBench.SpraysOn(GameManager.instance!);
+        Frames(host, WarmupSeconds, null, null);
+        var sprayTimes = new List<double>(8192);
+        var dummy = new List<double>(8192);
+        double sprayElapsed = Frames(host, seconds, sprayTimes, progress =>
+        {
+            if (orbit != null)
+                orbit.Yaw = Rotations.Wrap(startYaw + 360f * (float)progress);
+            return dummy;
+        });
+        FrameRate sprays = FrameRate.From(sprayTimes, sprayElapsed);
+        w.WriteLine($"  with both sprays running: {sprays} ({sprays.Fps / rate.Fps * 100:0}% of the frame rate without)");
         return rate;
     }
 
