@@ -14,7 +14,7 @@ public static partial class BuildingModels
 
     private static readonly BuildCache<BuildingSpec, ModelDef> _cache = new();
 
-    public static ModelDef Get(in BuildingSpec spec) => _cache.Get(spec, Build);
+    public static ModelDef Get(in BuildingSpec shape) => _cache.Get(shape, Build);
 
     public static ModelDef Get(BuildingKind kind) => Get(BuildingSpec.Default(kind));
 
@@ -30,10 +30,10 @@ public static partial class BuildingModels
     };
 
     /// <summary>The ground point just outside the main door and the yaw that faces out of it.</summary>
-    public static (Vector3 Position, float Yaw) Entrance(in BuildingSpec spec)
+    public static (Vector3 Position, float Yaw) Entrance(in BuildingSpec shape)
     {
-        var f = new FacadeFrame(spec);
-        return (f.At(DoorAcross(spec, f), 0, 1.0f), f.Yaw);
+        var f = new FacadeFrame(shape);
+        return (f.At(DoorAcross(shape, f), 0, 1.0f), f.Yaw);
     }
 
     private static float DoorAcross(in BuildingSpec s, in FacadeFrame f) => s.Kind switch

@@ -52,9 +52,9 @@ public static class ModelLineup
         x = -50;
         foreach (BuildingKind kind in Enum.GetValues<BuildingKind>())
         {
-            var spec = BuildingSpec.Default(kind, BuildingSide.Back);
-            Place(scene, BuildingModels.Get(spec), new Vector3(x + spec.Width / 2f, 0, 40), 0);
-            x += spec.Width + 4f;
+            var shape = BuildingSpec.Default(kind, BuildingSide.Back);
+            Place(scene, BuildingModels.Get(shape), new Vector3(x + shape.Width / 2f, 0, 40), 0);
+            x += shape.Width + 4f;
         }
     }
 

@@ -11,8 +11,8 @@ public class BuildingAndPropTests
     [InlineData(BuildingKind.School, 30f, 12f, 6f)]
     public void WindowGridsScaleWithTheBuilding(BuildingKind kind, float w, float d, float h)
     {
-        var spec = BuildingSpec.Default(kind) with { Width = w, Depth = d, Height = h };
-        var m = BuildingModels.Get(spec);
+        var shape = BuildingSpec.Default(kind) with { Width = w, Depth = d, Height = h };
+        var m = BuildingModels.Get(shape);
         var front = m.Parts[m.IndexOf("walls")];
         var side = m.Parts[m.IndexOf("walls_side")];
         Assert.Equal(MathF.Round(w / 3f), front.Tiling.X);
@@ -31,10 +31,10 @@ public class BuildingAndPropTests
     {
         foreach (BuildingKind kind in Enum.GetValues<BuildingKind>())
         {
-            var spec = BuildingSpec.Default(kind, side);
-            var (entrance, _) = BuildingModels.Entrance(spec);
-            if (nx != 0) Assert.True(entrance.X * nx > spec.Width / 2f, $"{kind} {side}: {entrance}");
-            else Assert.True(entrance.Z * nz > spec.Depth / 2f, $"{kind} {side}: {entrance}");
+            var shape = BuildingSpec.Default(kind, side);
+            var (entrance, _) = BuildingModels.Entrance(shape);
+            if (nx != 0) Assert.True(entrance.X * nx > shape.Width / 2f, $"{kind} {side}: {entrance}");
+            else Assert.True(entrance.Z * nz > shape.Depth / 2f, $"{kind} {side}: {entrance}");
         }
     }
 

@@ -16,8 +16,8 @@ public static partial class TownBuilder
         var go = new GameObject(station ? "FireStation" : b.Id, block.Transform) { Layer = Layers.Building };
         go.Transform.Position = b.P with { Y = 0 };
         go.Transform.Rotation = Rotations.Yaw(b.Yaw);
-        var spec = new BuildingSpec(KindOf(b.Kind), b.Size.X, b.Size.Z, b.Size.Y, b.Wall, BuildingSide.Front);
-        var r = Model(go, WithFacade(spec, b.Facade));
+        var shape = new BuildingSpec(KindOf(b.Kind), b.Size.X, b.Size.Z, b.Size.Y, b.Wall, BuildingSide.Front);
+        var r = Model(go, WithFacade(shape, b.Facade));
         r.SetPartColor("roof", b.Roof);
         r.SetPartColor("awning", b.Accent);
         r.SetPartColor("sign_band", b.Accent);
@@ -39,16 +39,16 @@ public static partial class TownBuilder
     /// The kit model, with the wall texture the data asks for when it differs from the kit's own choice
     /// (a brick block of flats, a plain gym).
     /// </summary>
-    private static ModelDef WithFacade(BuildingSpec spec, string facade)
+    private static ModelDef WithFacade(BuildingSpec shape, string facade)
     {
-        var kit = BuildingModels.Get(spec);
+        var kit = BuildingModels.Get(shape);
         string? texture = facade == "plain" ? null : facade;
         lock (FacadeGate)
         {
-            if (Facades.TryGetValue((spec, facade), out var cached)) return cached;
+            if (Facades.TryGetValue((shape, facade), out var cached)) return cached;
             var parts = kit.Parts.Select(p => p.Name is "walls" or "walls_side" && p.TextureName != null ? p with { TextureName = texture } : p).ToArray();
             var model = new ModelDef(kit.Name, parts, kit.GroupPivots, kit.ShadowRadius);
-            Facades[(spec, facade)] = model;
+            Facades[(shape, facade)] = model;
             return model;
         }
     }
