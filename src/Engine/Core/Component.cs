@@ -15,7 +15,7 @@ namespace FireRescue.Engine;
 /// <item>Each fixed step (game time): <c>FixedUpdate</c>, then physics, then <c>OnTriggerEnter/Stay/Exit</c> and
 /// <c>OnCollisionEnter</c>.</item>
 /// <item>Each frame: <c>Update</c>, then delayed sequences and delayed calls, then particles (with
-/// <c>OnParticleCollision</c>), animation and audio, then <c>LateUpdate</c>.</item>
+/// <c>OnParticleCollision</c>), animation and tweens, then <c>LateUpdate</c>, then the audio mix and the UI layout.</item>
 /// <item><c>OnDisable</c> when disabled or its object deactivated; <c>OnDestroy</c> when destroyed (destroys are
 /// applied at the end of the frame unless made immediate).</item>
 /// </list>
