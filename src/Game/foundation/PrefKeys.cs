@@ -29,4 +29,8 @@ public static class PrefKeys
     public const string user_getout_from_car = "user_getout_from_car";
     public const string loadtovehiclescreen = "loadtovehiclescreen";
     public const string showdailyreward = "showdailyreward";
+    public const string RewardDay = "RewardDay";
+    public const string LastClaim = "LastClaim";
+    /// <summary>Prefix of "day" + index: that day was claimed with the doubling video.</summary>
+    public const string day = "day";
 }

@@ -1,0 +1,54 @@
+using FireRescue.Engine.Rendering;
+
+namespace FireRescue.Game.Scenes.Menu;
+
+/// <summary>The store's and the calendar's pictures, drawn once in code and shared.</summary>
+internal static class StoreIcons
+{
+    private const int N = 128;
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Sprite> Cache = new();
+
+    public static Sprite Tick() => HudIcons.TickBadge();
+    public static Sprite Video() => HudIcons.Get(HudIcon.Video);
+    public static Sprite Cross() => HudIcons.Get(HudIcon.Cross);
+
+    /// <summary>A gold coin with a rim.</summary>
+    public static Sprite Coin() => Make("store_coin", t =>
+    {
+        t.FillCircle(64, 64, 60, new Color(190, 120, 10));
+        t.FillCircle(64, 64, 52, new Color(255, 200, 50));
+        t.Ring(64, 64, 38, 5, new Color(220, 150, 20));
+        t.FillRect(60, 52, 8, 24, new Color(220, 150, 20));
+    });
+
+    /// <summary>A padlock, white.</summary>
+    public static Sprite Lock() => Make("store_lock", t =>
+    {
+        t.Ring(64, 52, 24, 10, Color.White);
+        t.FillRect(30, 56, 68, 52, Color.White);
+        t.FillCircle(64, 76, 8, new Color(40, 44, 56));
+        t.FillRect(61, 78, 6, 16, new Color(40, 44, 56));
+    });
+
+    /// <summary>A plain rounded tile face of one colour (the calendar's "Sprite" style).</summary>
+    public static Sprite Tile(Color color) => Make($"store_tile_{color.R}_{color.G}_{color.B}", t =>
+    {
+        t.FillRect(8, 0, N - 16, N, color);
+        t.FillRect(0, 8, N, N - 16, color);
+        foreach (var (x, y) in new[] { (8, 8), (N - 8, 8), (8, N - 8), (N - 8, N - 8) }) t.FillCircle(x, y, 8, color);
+    });
+
+    private static Sprite Make(string name, Action<Texture2D> draw)
+    {
+        lock (Gate)
+        {
+            if (Cache.TryGetValue(name, out var s)) return s;
+            var t = new Texture2D(name, N, N);
+            draw(t);
+            s = new Sprite(t);
+            Cache[name] = s;
+            return s;
+        }
+    }
+}
