@@ -1,4 +1,5 @@
 using FireRescue.Engine.Rendering;
+using FireRescue.Game.Models;
 
 namespace FireRescue.Game.Scenes.Menu;
 
