@@ -116,7 +116,7 @@ public static partial class PropModels
         var body = ExtinguisherSkins[skin];
         var along = new Vector3(90, 0, 0);
         var b = new ModelBuilder($"extinguisher_{skin}");
-        b.Part("cylinder", Primitive.Cylinder, new Vector3(0, 0, 0.34f), new Vector3(0.17f, 0.5f, 0.17f), body, along);
+        b.Part("body", Primitive.Cylinder, new Vector3(0, 0, 0.34f), new Vector3(0.17f, 0.5f, 0.17f), body, along);
         b.Part("label", Primitive.Cylinder, new Vector3(0, 0, 0.38f), new Vector3(0.176f, 0.14f, 0.176f), Palette.White, along);
         b.Box("valve", new Vector3(0, 0, 0.05f), new Vector3(0.06f, 0.06f, 0.1f), Palette.Chrome);
         b.Box("lever", new Vector3(0, 0.04f, -0.01f), new Vector3(0.035f, 0.03f, 0.16f), Palette.Black);
