@@ -10,11 +10,11 @@ namespace FireRescue.Game.Foundation;
 public static class StoredTime
 {
     /// <summary>The stamp under <paramref name="key"/>; false when it is absent or unreadable.</summary>
-    public static bool TryRead(string key, Action<string> log, out long unixSeconds)
+    public static bool TryRead(Prefs prefs, string key, Action<string> log, out long unixSeconds)
     {
         unixSeconds = 0;
-        if (!Prefs.HasKey(key)) return false;
-        string text = Prefs.GetString(key);
+        if (!prefs.HasKey(key)) return false;
+        string text = prefs.GetString(key);
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out unixSeconds)) return true;
         log($"store: \"{key}\" holds '{Shorten(text)}', not a time; taken as absent");
         unixSeconds = 0;
@@ -22,8 +22,8 @@ public static class StoredTime
     }
 
     /// <summary>Stores a stamp as decimal Unix seconds.</summary>
-    public static void Write(string key, long unixSeconds) =>
-        Prefs.SetString(key, unixSeconds.ToString(CultureInfo.InvariantCulture));
+    public static void Write(Prefs prefs, string key, long unixSeconds) =>
+        prefs.SetString(key, unixSeconds.ToString(CultureInfo.InvariantCulture));
 
     private static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "…";
 }

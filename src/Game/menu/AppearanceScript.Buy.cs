@@ -35,22 +35,22 @@ public sealed partial class AppearanceScript
             axedetails[axeindex].IsAxeLocked = false;
         });
         CheckAllItemUnlock();
-        Prefs.Save();
+        Runtime.Prefs.Save();
     }
 
     private void Buy(bool locked, int price, string keyPrefix, int index, string bought, Action own)
     {
         // Owned already (a stale button, a key held): nothing to pay, and no false "not enough coins".
         if (!locked) return;
-        if (MenuSeam.Coins < price)
+        if (MenuSeam.Coins(Runtime) < price)
         {
             MenuSeam.ShowPopup(Runtime, ShortOfCoins, ShortHeading, false, true);
             return;
         }
-        MenuSeam.DeductAmount(price);
+        MenuSeam.DeductAmount(Runtime, price);
         own();
         PriceText.Value = "0";
-        Prefs.SetInt(keyPrefix + index.ToString(CultureInfo.InvariantCulture), 1);
+        Runtime.Prefs.SetInt(keyPrefix + index.ToString(CultureInfo.InvariantCulture), 1);
         SelectBttn.SetActive(true);
         buyBttn.SetActive(false);
         MenuSeam.ShowPopup(Runtime, bought, BoughtHeading, true, false);

@@ -88,9 +88,9 @@ public sealed partial class AppearanceScript : Component
     }
 
     /// <summary>A stored choice as an index of the list; an edited or stale store falls back to the free item 0.</summary>
-    private static int Stored(string key, int count)
+    private int Stored(string key, int count)
     {
-        int v = Prefs.GetInt(key);
+        int v = Runtime.Prefs.GetInt(key);
         return v >= 0 && v < count ? v : 0;
     }
 
@@ -105,7 +105,7 @@ public sealed partial class AppearanceScript : Component
             if (Owned(PrefKeys.extinguisherbuy, k)) { Lock(ExtinguisherContainerBtn, k, false); extinguisherdetails[k].IsExtinguisherLocked = false; }
     }
 
-    private static bool Owned(string prefix, int k) => Prefs.GetInt(prefix + k.ToString(CultureInfo.InvariantCulture)) == 1;
+    private bool Owned(string prefix, int k) => Runtime.Prefs.GetInt(prefix + k.ToString(CultureInfo.InvariantCulture)) == 1;
 
     private static void Lock(GameObject[] buttons, int k, bool shown)
     {
@@ -199,13 +199,13 @@ public sealed partial class AppearanceScript : Component
     /// </summary>
     public void SelectItem()
     {
-        if (!characterdetails[characterindex].IsCharacterLocked) Prefs.SetInt(PrefKeys.characterselect, characterindex);
-        if (!extinguisherdetails[extinguisherindex].IsExtinguisherLocked) Prefs.SetInt(PrefKeys.extinguisherselect, extinguisherindex);
-        if (!axedetails[axeindex].IsAxeLocked) Prefs.SetInt(PrefKeys.axeselect, axeindex);
+        if (!characterdetails[characterindex].IsCharacterLocked) Runtime.Prefs.SetInt(PrefKeys.characterselect, characterindex);
+        if (!extinguisherdetails[extinguisherindex].IsExtinguisherLocked) Runtime.Prefs.SetInt(PrefKeys.extinguisherselect, extinguisherindex);
+        if (!axedetails[axeindex].IsAxeLocked) Runtime.Prefs.SetInt(PrefKeys.axeselect, axeindex);
         // The mark of a kind left as it was stays on its stored choice rather than vanishing.
         OwnCheck();
         // A choice is kept at once, like a purchase: the next mission wears it even if the game is then killed.
-        Prefs.Save();
+        Runtime.Prefs.Save();
     }
 
     /// <summary>Marks the stored choices.</summary>

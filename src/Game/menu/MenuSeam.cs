@@ -14,18 +14,20 @@ public static class MenuSeam
 
     public static void Click() => SoundManagerScript.instance?.PlayButtonSound();
 
-    public static int Coins => Prefs.GetInt(PrefKeys.coins);
+    public static int Coins(Engine.Runtime runtime) => runtime.Prefs.GetInt(PrefKeys.coins);
 
     /// <summary>Credits and saves.</summary>
-    public static void AddAmount(int coins)
+    public static void AddAmount(Engine.Runtime runtime, int coins)
     {
+        var Prefs = runtime.Prefs;
         Prefs.SetInt(PrefKeys.coins, Prefs.GetInt(PrefKeys.coins) + coins);
         Prefs.Save();
     }
 
     /// <summary>Debits and saves, only when the balance covers it.</summary>
-    public static void DeductAmount(int coins)
+    public static void DeductAmount(Engine.Runtime runtime, int coins)
     {
+        var Prefs = runtime.Prefs;
         int have = Prefs.GetInt(PrefKeys.coins);
         if (have < coins) return;
         Prefs.SetInt(PrefKeys.coins, have - coins);

@@ -24,9 +24,9 @@ public sealed partial class Rewards
         public int Count;
         public bool[] OwnedAtStart = [];
 
-        public bool Owns(int index) =>
+        public bool Owns(Prefs prefs, int index) =>
             (index < OwnedAtStart.Length && OwnedAtStart[index]) ||
-            Prefs.GetInt(KeyPrefix + index.ToString(CultureInfo.InvariantCulture)) == 1;
+            prefs.GetInt(KeyPrefix + index.ToString(CultureInfo.InvariantCulture)) == 1;
     }
 
     public UnlockPool VehiclePool = new() { KeyPrefix = PrefKeys.vehiclebuy, Noun = "VEHICLE", Count = 5 };
@@ -53,21 +53,21 @@ public sealed partial class Rewards
 
         int coins = DailyRewardsCoins[d];
         MenuSeam.ShowPopupRewarded(Runtime, EarnedPrefix + coins.ToString(CultureInfo.InvariantCulture) + Ending(d), Heading, true, false);
-        MenuSeam.AddAmount(coins);
+        MenuSeam.AddAmount(Runtime, coins);
         DoubleRewardBtn.SetActive(false);
         claimButton.SetActive(false);
         SetUpTime(d + 1);
-        Prefs.Save();
+        Runtime.Prefs.Save();
         isRewardAvailable = false;
         GetDisplay();
-        Services.LogEvent("RewardPanel", "ButtonClick", "ClaimReward");
+        Runtime.Platform.LogEvent("RewardPanel", "ButtonClick", "ClaimReward");
     }
 
     /// <summary>Stores the next day to claim and the claim's time.</summary>
     public void SetUpTime(int nextDay)
     {
-        Prefs.SetInt(PrefKeys.RewardDay, nextDay);
-        StoredTime.Write(PrefKeys.LastClaim, Runtime.WallClock.UnixSeconds);
+        Runtime.Prefs.SetInt(PrefKeys.RewardDay, nextDay);
+        StoredTime.Write(Runtime.Prefs, PrefKeys.LastClaim, Runtime.WallClock.UnixSeconds);
     }
 
     /// <summary>The double button: asks for the video; without an ad layer there is none to watch, so the double follows at once.</summary>
@@ -75,7 +75,8 @@ public sealed partial class Rewards
     {
         MenuSeam.Click();
         if (!isRewardAvailable) return;
-        if (Services.Ads != null) Services.Ads.FetchAndCheckRewardedAd(DoubleRewardId);
+        var ads = Runtime.Platform.Ads;
+        if (ads != null) ads.FetchAndCheckRewardedAd(DoubleRewardId);
         else GetDailyDoubleReward();
     }
 
@@ -85,13 +86,13 @@ public sealed partial class Rewards
         int d = day;
         // A video finished after the claim (or on a complete calendar) must not mark a day doubled that was not paid so.
         if (!isRewardAvailable || d < 0 || d > Days - 1) return;
-        Prefs.SetInt(PrefKeys.day + d.ToString(CultureInfo.InvariantCulture), 1);
+        Runtime.Prefs.SetInt(PrefKeys.day + d.ToString(CultureInfo.InvariantCulture), 1);
         IsDouble = true;
         DailyRewardsCoins[d] *= 2;
         if (RewardText[d] != null) RewardText[d].Value = DailyRewardsCoins[d].ToString(CultureInfo.InvariantCulture);
         ClaimReward();
         IsDouble = false;
-        Services.LogEvent("RewardPanel", "ButtonClick", "ClaimDoubleReward");
+        Runtime.Platform.LogEvent("RewardPanel", "ButtonClick", "ClaimDoubleReward");
     }
 
     private IEnumerable<UnlockPool> PoolsOf(int d)
@@ -115,14 +116,14 @@ public sealed partial class Rewards
     {
         _candidates.Clear();
         for (int k = 0; k < pool.Count; k++)
-            if (!pool.Owns(k)) _candidates.Add(k);
+            if (!pool.Owns(Runtime.Prefs, k)) _candidates.Add(k);
         if (_candidates.Count == 0)
         {
             _allOwned.Add(pool.Noun);
             return;
         }
         int pick = _candidates[Runtime.Random.Range(0, _candidates.Count)];
-        Prefs.SetInt(pool.KeyPrefix + pick.ToString(CultureInfo.InvariantCulture), 1);
+        Runtime.Prefs.SetInt(pool.KeyPrefix + pick.ToString(CultureInfo.InvariantCulture), 1);
         _unlocked.Add(pool.Noun);
     }
 

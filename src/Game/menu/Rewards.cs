@@ -68,14 +68,14 @@ public sealed partial class Rewards : Component
     }
 
     /// <summary>"RewardDay" as 0–7; an edited store cannot push the calendar past its ends.</summary>
-    private static int StoredDay() => Math.Clamp(Prefs.GetInt(PrefKeys.RewardDay), 0, Days);
+    private int StoredDay() => Math.Clamp(Runtime.Prefs.GetInt(PrefKeys.RewardDay), 0, Days);
 
     /// <summary>Doubles in memory the coins of days claimed with the video, and writes every tile's amount.</summary>
     public void UpdateRewardText()
     {
         for (int k = 0; k < Days; k++)
         {
-            if (Prefs.GetInt(PrefKeys.day + k.ToString(CultureInfo.InvariantCulture)) == 1) DailyRewardsCoins[k] *= 2;
+            if (Runtime.Prefs.GetInt(PrefKeys.day + k.ToString(CultureInfo.InvariantCulture)) == 1) DailyRewardsCoins[k] *= 2;
             if (RewardText[k] != null) RewardText[k].Value = DailyRewardsCoins[k].ToString(CultureInfo.InvariantCulture);
         }
     }
@@ -83,7 +83,7 @@ public sealed partial class Rewards : Component
     /// <summary>Decides once per visit whether a reward waits, shows it, and opens the panel every second entry.</summary>
     public void CheckReward()
     {
-        if (StoredTime.TryRead(PrefKeys.LastClaim, Runtime.Log, out long last) && !WaitIsOver(last))
+        if (StoredTime.TryRead(Runtime.Prefs, PrefKeys.LastClaim, Runtime.Log, out long last) && !WaitIsOver(last))
         {
             isRewardAvailable = false;
             GetDisplay();
@@ -111,8 +111,8 @@ public sealed partial class Rewards : Component
         if (now < last)
         {
             Runtime.Log($"calendar: the clock reads {now}, before the last claim at {last}; the wait starts again from now");
-            StoredTime.Write(PrefKeys.LastClaim, now);
-            Prefs.Save();
+            StoredTime.Write(Runtime.Prefs, PrefKeys.LastClaim, now);
+            Runtime.Prefs.Save();
             return false;
         }
         return selectTimeFrame switch
@@ -126,18 +126,18 @@ public sealed partial class Rewards : Component
     /// <summary>Counts menu entries with a reward waiting; every second one opens the panel.</summary>
     public void OpenRewardAvailable()
     {
-        int count = Prefs.GetInt(PrefKeys.showdailyreward) + 1;
+        int count = Runtime.Prefs.GetInt(PrefKeys.showdailyreward) + 1;
         if (count % 2 == 1)
         {
-            Prefs.SetInt(PrefKeys.showdailyreward, count);
-            Prefs.Save();
+            Runtime.Prefs.SetInt(PrefKeys.showdailyreward, count);
+            Runtime.Prefs.Save();
             return;
         }
-        Prefs.SetInt(PrefKeys.showdailyreward, 0);
+        Runtime.Prefs.SetInt(PrefKeys.showdailyreward, 0);
         dailyRewardPanel.SetActive(true);
         DoubleRewardBtn.SetActive(true);
         claimButton.SetActive(true);
-        Prefs.Save();
+        Runtime.Prefs.Save();
     }
 
     /// <summary>Shows the panel of the live calendar.</summary>
@@ -154,7 +154,7 @@ public sealed partial class Rewards : Component
     {
         MenuSeam.Click();
         dailyRewardPanel.SetActive(true);
-        Services.LogEvent("MainMenu", "ButtonClick", "ShowRewardPanel");
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "ShowRewardPanel");
     }
 
     public void ClosePanel()

@@ -15,7 +15,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ChangeExtinguisherTexture()
     {
-        int skin = Prefs.GetInt(PrefKeys.extinguisherselect);
+        int skin = Runtime.Prefs.GetInt(PrefKeys.extinguisherselect);
         if (skin < 0 || skin >= Extinguishertexture.Length) return;
         ExtinguisherSkin = Extinguishertexture[skin];
         foreach (var template in Character) Paint(template);
