@@ -18,7 +18,8 @@ public sealed class PreviewTurntable : Component
     /// <summary>Seconds after a turn by hand before it turns by itself again.</summary>
     public float ResumeAfter = 2.5f;
 
-    private float _yaw;
+    // The firefighter faces +Z, away from the stage's camera: he starts turned round to face the player.
+    private float _yaw = 180f;
     private float _handHold;
 
     /// <summary>The stage's turn in degrees.</summary>

@@ -74,8 +74,8 @@ public static class AppearancePanel
         store.ExtinguisherContainer.SetActive(false);
 
         store.NameText = StoreUi.Label(c, "NameText", "", StoreUi.BottomCenter, new Vector2(0, -186), new Vector2(500, 44), 30, bold: true);
-        StoreUi.Icon(c, StoreIcons.Coin(), StoreUi.BottomCenter, new Vector2(-46, -140), 34);
-        store.PriceText = StoreUi.Label(c, "PriceText", "0", StoreUi.BottomCenter, new Vector2(24, -140), new Vector2(120, 38), 28, StoreUi.Gold,
+        StoreUi.Icon(c, StoreIcons.Coin(), StoreUi.BottomCenter, new Vector2(-52, -140), 34);
+        store.PriceText = StoreUi.Label(c, "PriceText", "0", StoreUi.BottomCenter, new Vector2(34, -140), new Vector2(120, 38), 28, StoreUi.Gold,
             TextAlignment.MiddleLeft, bold: true);
         // Buy and choose are never shown together, so both answer Enter.
         store.buyBttn = StoreUi.Button(c, "buyBttn", "BUY", StoreUi.Fire, StoreUi.BottomCenter, new Vector2(0, -64), new Vector2(300, 70),

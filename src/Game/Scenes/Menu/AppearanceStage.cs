@@ -38,12 +38,14 @@ public static class AppearanceStage
 
         Disc(root.Transform, "StageFloor", new Vector3(0, -0.02f, 0), 9f, 0.02f, Color.Hex("#273246"));
         Disc(root.Transform, "Podium", new Vector3(0, 0.09f, 0), 1.7f, 0.18f, Color.Hex("#3c4a63"));
-        Disc(root.Transform, "PodiumRim", new Vector3(0, 0.185f, 0), 1.74f, 0.012f, Color.Hex("#f05426"), emissive: true);
+        Disc(root.Transform, "PodiumRim", new Vector3(0, 0.15f, 0), 1.78f, 0.03f, Color.Hex("#f05426"), emissive: true);
         var wall = new GameObject("StageWall", root.Transform).AddComponent<MeshRenderer>();
         wall.Primitive = Primitive.Quad;
         wall.Color = Color.Hex("#2a3650");
         wall.Transform.LocalPosition = new Vector3(0, 3, 4);
-        wall.Transform.LocalScale = new Vector3(16, 8, 1);
+        // The quad faces +Z; turned round it faces the camera.
+        wall.Transform.LocalRotation = Rotations.Yaw(180);
+        wall.Transform.LocalScale = new Vector3(40, 14, 1);
 
         var turntableGo = new GameObject("PreviewTurntable", root.Transform);
         turntableGo.Transform.LocalPosition = new Vector3(0, 0.19f, 0);
