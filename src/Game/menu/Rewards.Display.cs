@@ -1,4 +1,6 @@
+using System.Globalization;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.Menu;
 
@@ -39,6 +41,31 @@ public sealed partial class Rewards
         for (int k = 0; k < Days; k++) collectedGameObjects[k]?.SetActive(k < claimed);
         DoubleRewardBtn.SetActive(isRewardAvailable);
         claimButton.SetActive(isRewardAvailable);
+        if (StatusText != null)
+        {
+            StatusText.Value = isRewardAvailable ? "" : claimed >= Days ? AllClaimed : NextRewardIn();
+            StatusText.GameObject.SetActive(!isRewardAvailable);
+        }
+    }
+
+    public const string AllClaimed = "ALL SEVEN REWARDS CLAIMED. WELL DONE!";
+
+    /// <summary>When the next reward can be claimed, by the same test the calendar applies, rounded up to a minute.</summary>
+    private string NextRewardIn()
+    {
+        if (!StoredTime.TryRead(Runtime.Prefs, PrefKeys.LastClaim, static _ => { }, out long last)) return "";
+        long next = selectTimeFrame switch
+        {
+            TimeFrame.Hours => (last / 3600 + time) * 3600,
+            TimeFrame.Minutes => (last / 60 + time + 1) * 60,
+            _ => last + time + 1,
+        };
+        long seconds = Math.Max(0, next - Runtime.WallClock.UnixSeconds);
+        long minutes = (seconds + 59) / 60;
+        string wait = minutes >= 60
+            ? string.Format(CultureInfo.InvariantCulture, "{0} H {1:00} MIN", minutes / 60, minutes % 60)
+            : minutes > 0 ? string.Format(CultureInfo.InvariantCulture, "{0} MIN", minutes) : "A MOMENT";
+        return "NEXT REWARD IN " + wait + ": COME BACK THEN.";
     }
 
     /// <summary>Child 0 of a tile is its highlight; its shine sweeps only while shown.</summary>

@@ -45,6 +45,8 @@ public sealed partial class Rewards : Component
     public int day;
     public int[] DailyRewardsCoins = new int[Days];
     public bool autoOpenIfAvailable = true;
+    /// <summary>Says, while nothing can be claimed, when the next reward comes or that all seven are claimed.</summary>
+    public Text? StatusText;
 
     private bool isRewardAvailable;
     private bool IsDouble;

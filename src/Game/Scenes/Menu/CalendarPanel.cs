@@ -65,18 +65,19 @@ public static class CalendarPanel
             StoreUi.Label(t, "DayLabel" + k, "DAY " + (k + 1).ToString(CultureInfo.InvariantCulture), StoreUi.TopCenter, new Vector2(0, 22), new Vector2(120, 28), 20, bold: true);
             StoreUi.Icon(t, StoreIcons.Coin(), StoreUi.Center, new Vector2(0, -4), 54);
             r.RewardText[k] = StoreUi.Label(t, "RewardText" + k, "0", StoreUi.BottomCenter, new Vector2(0, -50), new Vector2(120, 30), 24, StoreUi.Gold, bold: true);
-            StoreUi.Label(t, "Extra" + k, ExtraOf(k), StoreUi.BottomCenter, new Vector2(0, -22), new Vector2(124, 24), 13, StoreUi.Muted);
+            StoreUi.Label(t, "Extra" + k, ExtraOf(k), StoreUi.BottomCenter, new Vector2(0, -22), new Vector2(124, 24), 14, StoreUi.Cream);
             var mark = StoreUi.Icon(t, StoreIcons.Tick(), StoreUi.TopRight, new Vector2(-16, 16), 40, name: "Collected" + k);
             mark.GameObject.SetActive(false);
             r.rewardButtons[k] = tile;
             r.collectedGameObjects[k] = mark.GameObject;
         }
 
+        r.StatusText = StoreUi.Label(c, "RewardStatus", "", StoreUi.BottomCenter, new Vector2(0, -64), new Vector2(800, 40), 24, StoreUi.Cream, bold: true);
         r.claimButton = StoreUi.Button(c, "claimButton", "CLAIM", StoreUi.Go, StoreUi.BottomCenter, new Vector2(-150, -64), new Vector2(260, 70),
             r.ClaimReward, Key.Enter).GameObject;
         r.DoubleRewardBtn = StoreUi.Button(c, "DoubleRewardBtn", "2x WITH VIDEO", StoreUi.Fire, StoreUi.BottomCenter, new Vector2(150, -64), new Vector2(260, 70),
             r.WatchAdToGetDoubleReward, Key.X, StoreIcons.Video(), fontSize: 20).GameObject;
-        StoreUi.Button(c, "ClosePanel", "", StoreUi.Steel, StoreUi.TopRight, new Vector2(-44, 44), new Vector2(56, 56), r.ClosePanel, Key.Escape, StoreIcons.Cross());
+        StoreUi.Button(c, "ClosePanel", "", StoreUi.Steel, StoreUi.TopRight, new Vector2(-44, 44), new Vector2(56, 56), r.ClosePanel, Key.Escape, StoreIcons.Close());
         r.dailyRewardPanel = panel;
         panel.SetActive(false);
         return r;

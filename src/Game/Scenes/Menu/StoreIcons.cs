@@ -12,7 +12,12 @@ internal static class StoreIcons
 
     public static Sprite Tick() => HudIcons.TickBadge();
     public static Sprite Video() => HudIcons.Get(HudIcon.Video);
-    public static Sprite Cross() => HudIcons.Get(HudIcon.Cross);
+    /// <summary>An X: close.</summary>
+    public static Sprite Close() => Make("store_close", t =>
+    {
+        t.Line(34, 34, 94, 94, 16, Color.White);
+        t.Line(94, 34, 34, 94, 16, Color.White);
+    });
 
     /// <summary>A gold coin with a rim.</summary>
     public static Sprite Coin() => Make("store_coin", t =>
