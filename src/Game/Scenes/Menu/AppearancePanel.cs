@@ -34,7 +34,7 @@ public static class AppearancePanel
         var drag = StoreUi.Node(panel.Transform, "PreviewDrag", StoreUi.MiddleLeft, new Vector2(330, 20), new Vector2(600, 560));
         StoreUi.Img(drag, Color.Clear, blocks: true);
         drag.AddComponent<PreviewDrag>().Turntable = stage.Transform.FindDeep("PreviewTurntable")!.GameObject.GetComponent<PreviewTurntable>();
-        StoreUi.Label(drag.Transform, "PreviewHint", "Drag to turn", StoreUi.BottomCenter, new Vector2(0, -18), new Vector2(300, 28), 18, StoreUi.Muted);
+        StoreUi.Label(drag.Transform, "PreviewHint", "Drag to turn", StoreUi.BottomCenter, new Vector2(0, -18), new Vector2(300, 28), 20, StoreUi.Muted);
 
         var card = StoreUi.Card(panel.Transform, "StoreCard", StoreUi.MiddleRight, new Vector2(-CardSize.X / 2 - 24, 16), CardSize);
         var c = card.Transform;
@@ -73,7 +73,7 @@ public static class AppearancePanel
         store.AxeContainer.SetActive(false);
         store.ExtinguisherContainer.SetActive(false);
 
-        store.NameText = StoreUi.Label(c, "NameText", "", StoreUi.BottomCenter, new Vector2(0, -186), new Vector2(500, 44), 30, bold: true);
+        store.NameText = StoreUi.Label(c, "NameText", "", StoreUi.BottomCenter, new Vector2(0, -186), new Vector2(500, 44), 28, bold: true);
         StoreUi.Icon(c, StoreIcons.Coin(), StoreUi.BottomCenter, new Vector2(-52, -140), 34);
         store.PriceText = StoreUi.Label(c, "PriceText", "0", StoreUi.BottomCenter, new Vector2(34, -140), new Vector2(120, 38), 28, StoreUi.Gold,
             TextAlignment.MiddleLeft, bold: true);
@@ -122,7 +122,7 @@ public static class AppearancePanel
         lockIcon.GameObject.SetActive(locked);
         var mark = StoreUi.Icon(t, StoreIcons.Tick(), StoreUi.TopRight, new Vector2(-20, 20), 32, name: "Chosen");
         mark.GameObject.SetActive(false);
-        StoreUi.Label(t, "Caption", caption, StoreUi.BottomCenter, new Vector2(0, -16), new Vector2(ItemSize.X - 10, 24), 15, StoreUi.Muted);
+        StoreUi.Label(t, "Caption", caption, StoreUi.BottomCenter, new Vector2(0, -16), new Vector2(ItemSize.X - 10, 24), 18, StoreUi.Muted, bold: true);
         return tile.GameObject;
     }
 }

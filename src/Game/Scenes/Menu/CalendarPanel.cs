@@ -65,7 +65,7 @@ public static class CalendarPanel
             StoreUi.Label(t, "DayLabel" + k, "DAY " + (k + 1).ToString(CultureInfo.InvariantCulture), StoreUi.TopCenter, new Vector2(0, 22), new Vector2(120, 28), 20, bold: true);
             StoreUi.Icon(t, StoreIcons.Coin(), StoreUi.Center, new Vector2(0, -4), 54);
             r.RewardText[k] = StoreUi.Label(t, "RewardText" + k, "0", StoreUi.BottomCenter, new Vector2(0, -50), new Vector2(120, 30), 24, StoreUi.Gold, bold: true);
-            StoreUi.Label(t, "Extra" + k, ExtraOf(k), StoreUi.BottomCenter, new Vector2(0, -22), new Vector2(124, 24), 14, StoreUi.Cream);
+            StoreUi.Label(t, "Extra" + k, ExtraOf(k), StoreUi.BottomCenter, new Vector2(0, -22), new Vector2(124, 24), 18, StoreUi.Cream, bold: true);
             var mark = StoreUi.Icon(t, StoreIcons.Tick(), StoreUi.TopRight, new Vector2(-16, 16), 40, name: "Collected" + k);
             mark.GameObject.SetActive(false);
             r.rewardButtons[k] = tile;
