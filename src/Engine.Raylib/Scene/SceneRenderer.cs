@@ -35,6 +35,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         RenderWorld world = runtime.Rendering;
+        _textures.Use(world.Textures);
         Camera? camera = world.ActiveCamera;
         SceneEnvironment? env = world.Environment;
         ApplyEnvironment(env);
