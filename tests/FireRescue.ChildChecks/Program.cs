@@ -22,6 +22,7 @@ public static class Program
             Console.WriteLine(DisplayCheck.TryOpen(out string reason) ? "display open" : $"display refused: {reason}");
             return 0;
         },
+        ["scene-loads"] = MemoryChecks.SceneLoads,
         ["open-store"] = StoreChecks.OpenWhenTold,
         ["audio"] = AudioChecks.EveryVoiceCall,
         ["audio-handles"] = AudioChecks.FreedHandlesAreGivenOutAgain,
