@@ -24,6 +24,7 @@ public sealed partial class UISystem
         _draw.Clear();
         _hits.Clear();
         _shortcuts.Clear();
+        _focusables.Clear();
         var full = new UIRect(0, 0, screen.X, screen.Y);
         for (int i = 0; i < _roots.Count; i++)
         {
@@ -32,6 +33,7 @@ public sealed partial class UISystem
             canvas.ScaleFactor = scale;
             LayoutNode(canvas.Transform, full, scale, 0f, 1f, true, true, canvas, isCanvasRoot: true);
         }
+        AddFocusRing();
     }
 
     private void CollectRoots()
@@ -183,6 +185,8 @@ public sealed partial class UISystem
                 }
             }
             if (blocks && (raycast || sel != null)) _hits.Add(new HitEntry(go, rect));
+            // Rectangle-less key aliases take keys, not the focus.
+            if (blocks && sel != null && rect.Width >= 1f && rect.Height >= 1f) _focusables.Add(new FocusEntry(sel, rect, canvas));
         }
 
         for (int i = 0; i < t.ChildCount; i++)

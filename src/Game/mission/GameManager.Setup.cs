@@ -15,8 +15,9 @@ public sealed partial class GameManager
     public void StartLevel()
     {
         CharacterIndex = Prefs.GetInt(PrefKeys.characterselect);
-        LevelIndex = Prefs.GetInt(PrefKeys.levelselect);
-        CarIndex = Prefs.GetInt(PrefKeys.carselect);
+        // A damaged or hand-edited store must not crash the mission: out-of-range indexes build the nearest level and vehicle.
+        LevelIndex = StoredIndex.LevelSelect(Levels.Length);
+        CarIndex = StoredIndex.CarSelect(Math.Min(Cars.Length, SceneCars.Length));
 
         var level = Levels[LevelIndex];
         var spawn = level.LevelsSpawnPos.Transform;
@@ -61,7 +62,7 @@ public sealed partial class GameManager
             Get_Out_Button.SetActive(false);
             LvlCutScneStart();
         }
-        if (Prefs.GetInt(PrefKeys.levelselect) != 0) ObjectiveOpen();
+        if (LevelIndex != 0) ObjectiveOpen();
         StartCoroutine(FaderOut());
 
         if (Prefs.GetInt(PrefKeys.user_enter_a_maingame) == 0)

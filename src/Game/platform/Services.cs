@@ -39,6 +39,18 @@ public static class Services
         }
     }
 
+    /// <summary>
+    /// Asks for a rewarded video. While no ad orchestrator runs there is no video to watch, so the reward is
+    /// granted at once through <paramref name="grant"/>; the orchestrator dispatches it itself.
+    /// </summary>
+    public static void FetchAndCheckRewardedAd(string rewardId, Action grant)
+    {
+        if (Ads != null) Ads.FetchAndCheckRewardedAd(rewardId);
+        else grant();
+    }
+
+    public static void RequestAdmobInterstitial(bool showLoading) => Ads?.RequestAdmobInterstitial(showLoading);
+
     public static void ShowBanner() => Ads?.ShowBanner();
     public static void HideBanner() => Ads?.HideBanner();
     public static void ShowMREC() => Ads?.ShowMREC();
@@ -59,4 +71,7 @@ public interface IAdsBridge
     void ShowMREC();
     void HideMREC();
     void MoreGames();
+
+    /// <summary>Opens one of the publisher's pages or this game's store page; false when nothing was opened.</summary>
+    bool OpenWebPage(WebPage page);
 }
