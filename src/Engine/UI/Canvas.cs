@@ -26,6 +26,12 @@ public sealed class Canvas : Component
     /// canvas's widgets while it is the front-most canvas that takes taps (see <see cref="UISystem.Focused"/>).</summary>
     public bool Navigable;
 
+    /// <summary>
+    /// A modal layer: while anything on it takes taps, the key and pad shortcuts of the canvases below it do not
+    /// fire (the dim under a dialog stops their taps; this stops their keys).
+    /// </summary>
+    public bool Modal;
+
     /// <summary>A multiplier on top of the scale to the screen (the player's interface size), 1 by default.</summary>
     public float UserScale = 1f;
 

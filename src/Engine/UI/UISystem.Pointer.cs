@@ -150,6 +150,7 @@ public sealed partial class UISystem
             bool pad = b.GamepadShortcut is { } gb && _input.GetButtonDown(gb) && !_firedPads.Contains(gb) && !_navPads.Contains(gb);
             if (!key && !pad) continue;
             if (!IsShown(b.GameObject, out _, out bool blocks) || !blocks || !b.IsInteractable()) continue;
+            if (!AboveModalFloor(b.RectTransform.Canvas)) continue;
             if (key) _firedKeys.Add(b.Shortcut);
             if (pad) _firedPads.Add(b.GamepadShortcut!.Value);
             Invoke(b, static c => ((Button)c).Click());

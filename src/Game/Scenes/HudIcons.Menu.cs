@@ -13,6 +13,9 @@ public static partial class HudIcons
         Erase(t, Union(Circle(64, 76, 8), Box(64, 90, 4, 12)));
     });
 
+    /// <summary>A cross of two bars: close.</summary>
+    public static Sprite Close() => Extra("menu_close", N, N, t => Paint(t, Union(Segment(30, 30, 98, 98, 16), Segment(98, 30, 30, 98, 16)), W));
+
     /// <summary>A gold coin with a rim.</summary>
     public static Sprite Coin() => Extra("menu_coin", N, N, t =>
     {

@@ -1,4 +1,5 @@
 using FireRescue.Engine.Input;
+using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.Scenes;
 
@@ -9,7 +10,11 @@ namespace FireRescue.Game.Scenes;
 /// </summary>
 public static class HudPads
 {
-    public static GamepadButton? For(Key key) => key switch
+    /// <summary>The pad button of a key; a key the player chose for an action keeps that action's pad button.</summary>
+    public static GamepadButton? For(Key key) =>
+        ForDefault(KeyBindings.ActionOf(key) is { } action ? KeyBindings.DefaultOf(action) : key);
+
+    private static GamepadButton? ForDefault(Key key) => key switch
     {
         Key.F => GamepadButton.RightShoulder, // spray: the trigger finger
         Key.E => GamepadButton.X,             // hose or extinguisher

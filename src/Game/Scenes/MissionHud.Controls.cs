@@ -1,7 +1,9 @@
 using System.Numerics;
 using FireRescue.Engine;
+using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.Platform;
 
 namespace FireRescue.Game.Scenes;
@@ -32,7 +34,7 @@ public static partial class MissionHud
         joystick.Knob = knob.RectTransform;
         joystick.Radius = 70;
 
-        walkHint = Hint(canvas.Transform, "WalkHint", "Walk: W A S D or drag the stick. Hold Shift to run", BottomLeft, new Vector2(24, -250), 430);
+        walkHint = Hint(canvas.Transform, "WalkHint", $"Walk: {KeyCap(GameAction.Forward)} {KeyCap(GameAction.Left)} {KeyCap(GameAction.Back)} {KeyCap(GameAction.Right)} or drag the stick. Hold {KeyCap(GameAction.Run)} to run", BottomLeft, new Vector2(24, -250), 430);
         return canvas;
     }
 
@@ -47,9 +49,9 @@ public static partial class MissionHud
 
         var buttons = Stretch(canvas.Transform, "TouchControls");
         Pedal(buttons.Transform, "SteerLeft", HudIcon.ArrowLeft, "", Steel, BottomLeft, new Vector2(36, -28), new Vector2(130, 130),
-            PedalAction.SteerLeft, controls, "A");
+            PedalAction.SteerLeft, controls, KeyCap(GameAction.Left));
         Pedal(buttons.Transform, "SteerRight", HudIcon.ArrowRight, "", Steel, BottomLeft, new Vector2(182, -28), new Vector2(130, 130),
-            PedalAction.SteerRight, controls, "D");
+            PedalAction.SteerRight, controls, KeyCap(GameAction.Right));
         Pedals(buttons.Transform, controls);
 
         var wheelGroup = Stretch(canvas.Transform, "SteeringWheel");
@@ -60,13 +62,13 @@ public static partial class MissionHud
         top.OutlineWidth = 0;
         wheel.AddComponent<HudSteeringWheel>().Controls = controls;
         // The key chip sits beside the wheel rather than on it, so it does not turn with it.
-        KeyChip(Node(wheelGroup.Transform, "WheelKeys", BottomLeft, new Vector2(36, -28), new Vector2(230, 230)).Transform, "A / D");
+        KeyChip(Node(wheelGroup.Transform, "WheelKeys", BottomLeft, new Vector2(36, -28), new Vector2(230, 230)).Transform, KeyCap(GameAction.Left) + " / " + KeyCap(GameAction.Right));
         Pedals(wheelGroup.Transform, controls);
         wheelGroup.SetActive(false);
 
         controls.ButtonsGroup = buttons;
         controls.WheelGroup = wheelGroup;
-        driveHint = Hint(canvas.Transform, "DriveHint", "Drive: W gas, S reverse, A / D steer, Space brake, H siren", BottomCenter,
+        driveHint = Hint(canvas.Transform, "DriveHint", $"Drive: {KeyCap(GameAction.Forward)} gas, {KeyCap(GameAction.Back)} reverse, {KeyCap(GameAction.Left)} / {KeyCap(GameAction.Right)} steer, {KeyCap(GameAction.Brake)} brake, {KeyCap(GameAction.Siren)} siren", BottomCenter,
             new Vector2(0, -58), 520);
         canvas.SetActive(false);
         return canvas;
@@ -74,9 +76,9 @@ public static partial class MissionHud
 
     private static void Pedals(Transform group, DrivingControls controls)
     {
-        Pedal(group, "Gas", HudIcon.Gas, "GAS", Go, BottomRight, new Vector2(-36, -28), new Vector2(120, 170), PedalAction.Gas, controls, "W");
+        Pedal(group, "Gas", HudIcon.Gas, "GAS", Go, BottomRight, new Vector2(-36, -28), new Vector2(120, 170), PedalAction.Gas, controls, KeyCap(GameAction.Forward));
         Pedal(group, "Brake", HudIcon.Brake, "BRAKE", Danger, BottomRight, new Vector2(-172, -28), new Vector2(124, 120), PedalAction.Brake,
-            controls, "Space");
+            controls, KeyCap(GameAction.Brake));
     }
 
     /// <summary>A hold-to-act driving button with its keyboard key on a cap in the corner.</summary>
@@ -95,6 +97,9 @@ public static partial class MissionHud
         pedal.Controls = controls;
         pedal.Face = face;
     }
+
+    /// <summary>The label of the key the player has for an action (the controls page can change it).</summary>
+    private static string KeyCap(GameAction action) => KeyNames.Of(KeyBindings.Of(action));
 
     /// <summary>
     /// A keyboard key on a small dark cap inside a widget's top-right corner, matching the caps the backend

@@ -47,8 +47,8 @@ public static partial class MainMenuBuilder
 
         var card = Card(p, "VehicleDetails", TopRight, new Vector2(-230, 380), new Vector2(420, 460)).Transform;
         g.NameText = Label(card, "NameText", "", TopCenter, new Vector2(0, 40), new Vector2(380, 46), 34, Cream, bold: true);
-        Icon(card, HudIcons.Coin(), TopCenter, new Vector2(-50, 90), 32, name: "PriceIcon");
-        g.PriceText = Label(card, "PriceText", "0", TopCenter, new Vector2(30, 90), new Vector2(140, 36), 28, Gold, TextAlignment.MiddleLeft, bold: true);
+        Icon(card, HudIcons.Coin(), TopCenter, new Vector2(-84, 90), 32, name: "PriceIcon");
+        g.PriceText = Label(card, "PriceText", "0", TopCenter, new Vector2(14, 90), new Vector2(140, 36), 28, Gold, TextAlignment.MiddleLeft, bold: true);
         g.PressureFill = StatBar(card, "PressureFill", "PRESSURE", 150, 1f);
         g.VelocityFill = StatBar(card, "VelocityFill", "SPEED", 200, FullSpeedBar);
         g.CapacityFill = StatBar(card, "CapacityFill", "CAPACITY", 250, 1f);

@@ -28,7 +28,7 @@ public static partial class MainMenuBuilder
         var p = panel.Transform;
         Button(p, "backfromlevlselection", "BACK", Steel, TopLeft, new Vector2(100, 112), new Vector2(160, 54), m.backfromlevlselection, Key.Escape,
             HudIcons.Get(HudIcon.ArrowLeft), 20);
-        Label(p, "Title", "SELECT LEVEL", TopLeft, new Vector2(360, 112), new Vector2(360, 50), 34, Cream, TextAlignment.MiddleLeft, bold: true);
+        Label(p, "Title", "SELECT LEVEL", TopLeft, new Vector2(390, 112), new Vector2(360, 50), 34, Cream, TextAlignment.MiddleLeft, bold: true);
 
         m.LevlStarFilled = Icons.Star(true);
         m.LevlStarUnFilled = Icons.Star(false);

@@ -10,7 +10,7 @@ namespace FireRescue.Game.Scenes.Menu;
 public static partial class MainMenuBuilder
 {
     /// <summary>Where the showroom's turntable stands; the menu camera looks a little to its left.</summary>
-    private static readonly Vector3 Showroom = new(2.2f, 0, 2f);
+    private static readonly Vector3 Showroom = new(-0.6f, 0, 5f);
 
     /// <summary>
     /// The station forecourt the menu sits over: the camera, the light, the ground and the station itself,

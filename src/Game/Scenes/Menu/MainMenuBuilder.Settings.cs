@@ -24,7 +24,7 @@ public static partial class MainMenuBuilder
         var card = ModalCard(panel.Transform, "Card", new Vector2(720, 500)).Transform;
         Label(card, "Title", "SETTINGS", TopCenter, new Vector2(0, 46), new Vector2(400, 48), 36, Cream, bold: true);
         Button(card, "CloseSettingpanel", "", Steel, TopRight, new Vector2(-44, 44), new Vector2(56, 56), m.CloseSettingpanel, Key.Escape,
-            HudIcons.Get(HudIcon.Cross));
+            HudIcons.Close());
 
         var on = HudIcons.ChipSelected(ChipW, ChipH);
         var off = HudIcons.ChipUnselected(ChipW, ChipH);
@@ -32,10 +32,10 @@ public static partial class MainMenuBuilder
         m.VibrationOn_UnSelctSprite = m.VibrationOFF_UnSelctSprite = m.ButtonUnSelctSprite = m.SterringUnSelctSprite = off;
 
         Row(card, "Sound", HudIcon.SoundOn, "SOUND", 118);
-        m.SoundSlider = Slider(card, "SoundSlider", TopLeft, new Vector2(476, 118), new Vector2(340, 22), 0, 1, 1);
+        m.SoundSlider = Slider(card, "SoundSlider", TopLeft, new Vector2(476, 118), new Vector2(340, 16), 0, 1, 1);
         m.SoundSlider.OnValueChanged.AddListener(m.soundslider);
         Row(card, "Music", HudIcon.Music, "MUSIC", 190);
-        m.MusicSlider = Slider(card, "MusicSlider", TopLeft, new Vector2(476, 190), new Vector2(340, 22), 0, 1, 0.5f);
+        m.MusicSlider = Slider(card, "MusicSlider", TopLeft, new Vector2(476, 190), new Vector2(340, 16), 0, 1, 0.5f);
         m.MusicSlider.OnValueChanged.AddListener(m.musicslider);
 
         Row(card, "Vibration", HudIcon.Vibration, "VIBRATION", 262);

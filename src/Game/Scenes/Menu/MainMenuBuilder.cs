@@ -4,6 +4,7 @@ using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Content;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.Menu;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
 
@@ -29,6 +30,7 @@ public static partial class MainMenuBuilder
         var content = GameContent.Shipped;
         AudioPlayers.Ensure(scene);
         PopUpBuilder.Ensure(scene);
+        KeyBindings.Load();
 
         var mgrGo = scene.CreateObject("MenuManager");
         var m = mgrGo.AddComponent<MenuManager>();
@@ -105,7 +107,7 @@ public static partial class MainMenuBuilder
             TextAlignment.MiddleLeft, bold: true);
         Label(progress.Transform, "ProgressLabel", "PROGRESS", MiddleLeft, new Vector2(176, -13), new Vector2(100, 20), 13, Muted,
             TextAlignment.MiddleLeft, bold: true);
-        var fill = Slider(progress.Transform, "ExpfillBar", MiddleLeft, new Vector2(228, 10), new Vector2(200, 12), 0, Foundation.StoredIndex.LastLevel, 0);
+        var fill = Slider(progress.Transform, "ExpfillBar", MiddleLeft, new Vector2(228, 10), new Vector2(200, 12), 0, StoredIndex.LastLevel, 0);
         fill.Interactable = false;
         fill.DisabledColor = Color.White;
         fill.ShowHandle = false;

@@ -36,6 +36,8 @@ internal static class MenuUi
         var c = go.AddComponent<Canvas>();
         c.SortingOrder = order;
         c.Navigable = true;
+        // Everything above the panels is a dialog or a cover: while it shows, the keys of what lies below wait.
+        c.Modal = order > 0;
         RectTransform.Of(go).Stretch();
         return go;
     }
