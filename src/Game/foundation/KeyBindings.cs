@@ -55,10 +55,20 @@ public static class KeyBindings
             string name = Prefs.GetString(StoredKeys[i]);
             if (Enum.TryParse<Key>(name, ignoreCase: false, out var key) && Enum.IsDefined(key) && key != Key.None && !Reserved.Contains(key)) Table[i] = key;
         }
-        // A store edited by hand may give two actions one key: the later action goes back to its default.
-        for (int i = 0; i < All.Length; i++)
-            for (int j = 0; j < i; j++)
-                if (Table[j] == Table[i]) Table[i] = defaults[i];
+        // A store edited by hand may give two actions one key: the one that was changed goes back to its default.
+        // The defaults are all different, so a pass that finds no clash is the last.
+        for (bool clash = true; clash;)
+        {
+            clash = false;
+            for (int i = 0; i < All.Length; i++)
+                for (int j = 0; j < i; j++)
+                {
+                    if (Table[j] != Table[i]) continue;
+                    clash = true;
+                    if (Table[i] != defaults[i]) Table[i] = defaults[i];
+                    else Table[j] = defaults[j];
+                }
+        }
     }
 
     /// <summary>Gives an action a key. Refused, with the reason for the player, when the key is reserved or taken.</summary>

@@ -36,7 +36,8 @@ public static partial class MainMenuBuilder
         }
         rating.StarAnimator = card.GameObject.AddComponent<UIShine>();
         rating.rateUs = panel;
-        rating.rateUsButton = Button(card, "RateUs", "RATE", Go, BottomCenter, new Vector2(110, -50), new Vector2(200, 62), rating.RateUs, Key.Enter,
+        // Named after its field: the main panel's button already carries the handler's name.
+        rating.rateUsButton = Button(card, "rateUsButton", "RATE", Go, BottomCenter, new Vector2(110, -50), new Vector2(200, 62), rating.RateUs, Key.Enter,
             fontSize: 24).GameObject;
         rating.CloseButton = Button(card, "CloseRateUs", "LATER", Steel, BottomCenter, new Vector2(-110, -50), new Vector2(200, 62), rating.CloseRateUs,
             Key.Escape, fontSize: 24).GameObject;
