@@ -14,8 +14,8 @@ public static class GameBootstrap
 
     public static void Install(GameSession session)
     {
-        Prefs.Store = session.Prefs;
-        FirstLaunch.Apply();
+        GameServices.Install(session.Runtime, session.Prefs);
+        FirstLaunch.Apply(session.Runtime.Prefs);
         var scenes = session.Runtime.Scenes;
         scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
         scenes.Register(SceneNames.MainMenu, MainMenuBuilder.Build);

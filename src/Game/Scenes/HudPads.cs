@@ -11,10 +11,11 @@ namespace FireRescue.Game.Scenes;
 public static class HudPads
 {
     /// <summary>The pad button of a key; a key the player chose for an action keeps that action's pad button.</summary>
-    public static GamepadButton? For(Key key) =>
-        ForDefault(KeyBindings.ActionOf(key) is { } action ? KeyBindings.DefaultOf(action) : key);
+    public static GamepadButton? For(Key key, KeyBindings keys) =>
+        ForDefaultKey(keys.ActionOf(key) is { } action ? KeyBindings.DefaultOf(action) : key);
 
-    private static GamepadButton? ForDefault(Key key) => key switch
+    /// <summary>The pad button of a key as the game ships it.</summary>
+    public static GamepadButton? ForDefaultKey(Key key) => key switch
     {
         Key.F => GamepadButton.RightShoulder, // spray: the trigger finger
         Key.E => GamepadButton.X,             // hose or extinguisher

@@ -3,13 +3,23 @@ using FireRescue.Engine.Input;
 namespace FireRescue.Game.Foundation;
 
 /// <summary>
-/// Which key does each action: the defaults, or the player's choice stored under "fr_key_" + the action's name
-/// (the key's name, as in <see cref="Key"/>). Read once per scene build into a table, so the controllers
-/// and the HUD ask for a key without touching the store every frame. Escape, Enter, Tab, the arrows and the
-/// pause-menu letters stay the game's own and cannot be taken.
+/// Which key does each action in one runtime: the defaults, or the player's choice stored under "fr_key_" +
+/// the action's name (the key's name, as in <see cref="Key"/>). Read into a table when a scene is built, so
+/// the controllers and the HUD ask for a key without touching the store every frame. Escape, Enter, Tab, the
+/// arrows and the pause-menu letters stay the game's own and cannot be taken. Components reach it as
+/// <c>Runtime.KeyBindings</c>.
 /// </summary>
-public static class KeyBindings
+public sealed class KeyBindings
 {
+    private readonly Prefs _prefs;
+    private readonly Key[] Table = (Key[])DefaultTable.Clone();
+
+    public KeyBindings(Prefs prefs)
+    {
+        _prefs = prefs;
+        Load();
+    }
+
     /// <summary>Prefix of the stored choices.</summary>
     public const string KeyPrefix = "fr_key_";
 
@@ -21,8 +31,6 @@ public static class KeyBindings
         Key.E, Key.F, Key.C, Key.Q, Key.G, Key.T, Key.H,
     ];
 
-    private static readonly Key[] Table = (Key[])DefaultTable.Clone();
-
     /// <summary>Keys no action may take: the menus', the pause menu's and the arrows, which always move as well.</summary>
     public static readonly IReadOnlyList<Key> Reserved =
         [Key.Escape, Key.Enter, Key.KeypadEnter, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.P, Key.R, Key.M, Key.V];
@@ -30,7 +38,7 @@ public static class KeyBindings
     public static IReadOnlyList<GameAction> Actions => All;
 
     /// <summary>The key of an action now.</summary>
-    public static Key Of(GameAction action) => Table[(int)action];
+    public Key Of(GameAction action) => Table[(int)action];
 
     /// <summary>The key an action has unless the player changed it.</summary>
     public static Key DefaultOf(GameAction action) => DefaultTable[(int)action];
@@ -39,20 +47,20 @@ public static class KeyBindings
     public static string StoredKey(GameAction action) => StoredKeys[(int)action];
 
     /// <summary>The action a key does, if any.</summary>
-    public static GameAction? ActionOf(Key key)
+    public GameAction? ActionOf(Key key)
     {
         for (int i = 0; i < Table.Length; i++) if (Table[i] == key) return (GameAction)i;
         return null;
     }
 
     /// <summary>Reads the player's choices; a stored name that is no key, a reserved key or a key taken twice falls back to the default.</summary>
-    public static void Load()
+    public void Load()
     {
         var defaults = DefaultTable;
         for (int i = 0; i < All.Length; i++)
         {
             Table[i] = defaults[i];
-            string name = Prefs.GetString(StoredKeys[i]);
+            string name = _prefs.GetString(StoredKeys[i]);
             if (Enum.TryParse<Key>(name, ignoreCase: false, out var key) && Enum.IsDefined(key) && key != Key.None && !Reserved.Contains(key)) Table[i] = key;
         }
         // A store edited by hand may give two actions one key: the one that was changed goes back to its default.
@@ -72,7 +80,7 @@ public static class KeyBindings
     }
 
     /// <summary>Gives an action a key. Refused, with the reason for the player, when the key is reserved or taken.</summary>
-    public static bool TryBind(GameAction action, Key key, out string refusal)
+    public bool TryBind(GameAction action, Key key, out string refusal)
     {
         if (key == Key.None || Reserved.Contains(key))
         {
@@ -86,22 +94,22 @@ public static class KeyBindings
             return false;
         }
         Table[(int)action] = key;
-        Prefs.SetString(StoredKeys[(int)action], key.ToString());
-        Prefs.Save();
+        _prefs.SetString(StoredKeys[(int)action], key.ToString());
+        _prefs.Save();
         refusal = "";
         return true;
     }
 
     /// <summary>Every action back on its default key; the stored choices are removed.</summary>
-    public static void ResetToDefaults()
+    public void ResetToDefaults()
     {
         var defaults = DefaultTable;
         for (int i = 0; i < All.Length; i++)
         {
             Table[i] = defaults[i];
-            Prefs.SetString(StoredKeys[i], "");
+            _prefs.SetString(StoredKeys[i], "");
         }
-        Prefs.Save();
+        _prefs.Save();
     }
 
     /// <summary>What the controls page calls an action.</summary>

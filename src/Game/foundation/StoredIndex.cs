@@ -11,14 +11,14 @@ public static class StoredIndex
     public const int LastLevel = 19;
 
     /// <summary>"levelunlocked" within 0..<see cref="LastLevel"/> (and within the levels there are).</summary>
-    public static int LevelUnlocked(int levelCount = LastLevel + 1) =>
-        Clamp(Prefs.GetInt(PrefKeys.levelunlocked), Math.Min(levelCount, LastLevel + 1));
+    public static int LevelUnlocked(Prefs prefs, int levelCount = LastLevel + 1) =>
+        Clamp(prefs.GetInt(PrefKeys.levelunlocked), Math.Min(levelCount, LastLevel + 1));
 
     /// <summary>"levelselect" as an index into a list of <paramref name="levelCount"/> levels.</summary>
-    public static int LevelSelect(int levelCount) => Clamp(Prefs.GetInt(PrefKeys.levelselect), levelCount);
+    public static int LevelSelect(Prefs prefs, int levelCount) => Clamp(prefs.GetInt(PrefKeys.levelselect), levelCount);
 
     /// <summary>"carselect" as an index into a list of <paramref name="carCount"/> vehicles.</summary>
-    public static int CarSelect(int carCount) => Clamp(Prefs.GetInt(PrefKeys.carselect), carCount);
+    public static int CarSelect(Prefs prefs, int carCount) => Clamp(prefs.GetInt(PrefKeys.carselect), carCount);
 
     /// <summary>A value within 0..count-1; 0 for an empty list.</summary>
     public static int Clamp(int value, int count) => count <= 0 ? 0 : Math.Clamp(value, 0, count - 1);

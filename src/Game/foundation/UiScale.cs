@@ -7,16 +7,13 @@ public static class UiScale
     public const int Min = 90, Max = 150, Default = 100, Step = 10;
 
     /// <summary>The stored size, kept within 90-150 % (an absent or damaged value reads 100 %).</summary>
-    public static int Percent
+    public static int Percent(Prefs prefs)
     {
-        get
-        {
-            int v = Prefs.GetInt(Key, Default);
-            return v is >= Min and <= Max ? v : Default;
-        }
+        int v = prefs.GetInt(Key, Default);
+        return v is >= Min and <= Max ? v : Default;
     }
 
-    public static float Factor => Percent / 100f;
+    public static float Factor(Prefs prefs) => Percent(prefs) / 100f;
 
-    public static void Set(int percent) => Prefs.SetInt(Key, Math.Clamp(percent, Min, Max));
+    public static void Set(Prefs prefs, int percent) => prefs.SetInt(Key, Math.Clamp(percent, Min, Max));
 }

@@ -32,13 +32,13 @@ public sealed class ControlsPage : Component
 
     protected override void OnEnable()
     {
-        KeyBindings.Load();
+        Runtime.KeyBindings.Load();
         _listening = null;
         if (Buttons != null) Buttons.Interactable = true;
         Message.Value = "";
         Refresh();
-        UiScaleSlider.SetValueWithoutNotify(UiScale.Percent);
-        UiScaleText.Value = Percents[UiScale.Percent];
+        UiScaleSlider.SetValueWithoutNotify(UiScale.Percent(Runtime.Prefs));
+        UiScaleText.Value = Percents[UiScale.Percent(Runtime.Prefs)];
     }
 
     /// <summary>The handler of an action's key button: the next key pressed becomes its key.</summary>
@@ -56,7 +56,7 @@ public sealed class ControlsPage : Component
     public void ResetControls()
     {
         MenuSound.Click();
-        KeyBindings.ResetToDefaults();
+        Runtime.KeyBindings.ResetToDefaults();
         StopListening();
         Message.Value = "EVERY KEY IS BACK TO ITS DEFAULT.";
         Refresh();
@@ -66,8 +66,8 @@ public sealed class ControlsPage : Component
     public void ChangeUiScale(float percent)
     {
         int p = (int)MathF.Round(percent / UiScale.Step) * UiScale.Step;
-        UiScale.Set(p);
-        UiScaleText.Value = Percents[UiScale.Percent];
+        UiScale.Set(Runtime.Prefs, p);
+        UiScaleText.Value = Percents[UiScale.Percent(Runtime.Prefs)];
     }
 
     protected override void Update()
@@ -85,7 +85,7 @@ public sealed class ControlsPage : Component
         foreach (var key in AllKeys)
         {
             if (key == Key.None || !input.GetKeyDown(key)) continue;
-            Message.Value = KeyBindings.TryBind(action, key, out var refusal) ? $"{KeyBindings.NameOf(action)} IS NOW {KeyNames.Of(key).ToUpperInvariant()}." : refusal;
+            Message.Value = Runtime.KeyBindings.TryBind(action, key, out var refusal) ? $"{KeyBindings.NameOf(action)} IS NOW {KeyNames.Of(key).ToUpperInvariant()}." : refusal;
             StopListening();
             Refresh();
             return;
@@ -107,7 +107,7 @@ public sealed class ControlsPage : Component
 
     private void Refresh()
     {
-        for (int i = 0; i < KeyTexts.Length; i++) KeyTexts[i].Value = KeyNames.Of(KeyBindings.Of((GameAction)i));
+        for (int i = 0; i < KeyTexts.Length; i++) KeyTexts[i].Value = KeyNames.Of(Runtime.KeyBindings.Of((GameAction)i));
     }
 
     private static string[] BuildPercents()

@@ -65,7 +65,7 @@ public sealed class GarageScript : Component
     {
         for (int i = 0; i < cardetail.Length; i++)
         {
-            if (Prefs.GetInt(PrefKeys.vehiclebuy + i.ToString(CultureInfo.InvariantCulture)) != 1) continue;
+            if (Runtime.Prefs.GetInt(PrefKeys.vehiclebuy + i.ToString(CultureInfo.InvariantCulture)) != 1) continue;
             if (i < CarContainerBtn.Length && CarContainerBtn[i].Transform.ChildCount > 2)
                 CarContainerBtn[i].Transform.GetChild(2).GameObject.SetActive(false);
             cardetail[i].IsVehicleLocked = false;
@@ -76,10 +76,10 @@ public sealed class GarageScript : Component
     public void SelectVehicleBtn()
     {
         MenuSound.Click();
-        Prefs.SetInt(PrefKeys.carselect, CarSelectindex);
+        Runtime.Prefs.SetInt(PrefKeys.carselect, CarSelectindex);
         SetButtonSprites(CarSelectindex);
-        Services.LogEvent("VehicleSelection", "ButtonClick", "SelectVehicle");
-        if (Prefs.GetInt(PrefKeys.loadtovehiclescreen) == 1) StartCoroutine(delayTransition());
+        Runtime.Platform.LogEvent("VehicleSelection", "ButtonClick", "SelectVehicle");
+        if (Runtime.Prefs.GetInt(PrefKeys.loadtovehiclescreen) == 1) StartCoroutine(delayTransition());
     }
 
     public void BuyVehicle()
@@ -87,12 +87,12 @@ public sealed class GarageScript : Component
         MenuSound.Click();
         var car = cardetail[CarSelectindex];
         string result;
-        if (car.IsVehicleLocked && Prefs.GetInt(PrefKeys.coins) >= car.VehiclePrice)
+        if (car.IsVehicleLocked && Runtime.Prefs.GetInt(PrefKeys.coins) >= car.VehiclePrice)
         {
             Menu.DeductAmount(car.VehiclePrice);
             car.VehiclePrice = 0;
             car.IsVehicleLocked = false;
-            Prefs.SetInt(PrefKeys.vehiclebuy + CarSelectindex.ToString(CultureInfo.InvariantCulture), 1);
+            Runtime.Prefs.SetInt(PrefKeys.vehiclebuy + CarSelectindex.ToString(CultureInfo.InvariantCulture), 1);
             SelectBtn.SetActive(true);
             TrialBtn.SetActive(false);
             BuyBtn.SetActive(false);
@@ -105,15 +105,15 @@ public sealed class GarageScript : Component
             PopUpManager.instance?.ShowPopup(MenuTexts.NotEnoughCoins, MenuTexts.Sorry, OneBtn: false, BtnChunkes: true);
             result = "BuyVehicle-NotEnoughCoins";
         }
-        Services.LogEvent("VehicleSelection", "ButtonClick", result);
-        Prefs.Save();
+        Runtime.Platform.LogEvent("VehicleSelection", "ButtonClick", result);
+        Runtime.Prefs.Save();
         CarUnlockCheck();
     }
 
     public void WatchAdToTrial()
     {
         MenuSound.Click();
-        Services.FetchAndCheckRewardedAd(TrialRewardId, GrantTrial);
+        Runtime.Platform.FetchAndCheckRewardedAd(TrialRewardId, GrantTrial);
     }
 
     /// <summary>What the reward dispatch does once the trial video was watched: the pop-up stops the clock until closed.</summary>
@@ -126,7 +126,7 @@ public sealed class GarageScript : Component
     /// <summary>The trial vehicle becomes the mission's vehicle without being bought.</summary>
     public void AfterRewardGetVehicle()
     {
-        Prefs.SetInt(PrefKeys.carselect, CarSelectindex);
+        Runtime.Prefs.SetInt(PrefKeys.carselect, CarSelectindex);
         SelectVehicleBtn();
     }
 

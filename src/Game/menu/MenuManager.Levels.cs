@@ -15,7 +15,7 @@ public sealed partial class MenuManager
     /// </summary>
     public void levlUnlockCheck()
     {
-        int u = StoredIndex.LevelUnlocked(Levels.Length);
+        int u = StoredIndex.LevelUnlocked(Runtime.Prefs, Levels.Length);
         for (int b = 0; b < Levels.Length; b++)
         {
             var t = Levels[b].Transform;
@@ -25,7 +25,7 @@ public sealed partial class MenuManager
                 SetShine(t.GetChild(0), false);
                 SetShine(t.GetChild(1), false);
             }
-            int s = Prefs.GetInt(PrefKeys.total_stars_per_lvl + b.ToString(CultureInfo.InvariantCulture));
+            int s = Runtime.Prefs.GetInt(PrefKeys.total_stars_per_lvl + b.ToString(CultureInfo.InvariantCulture));
             if (s is >= 1 and <= 3)
             {
                 var row = t.GetChild(2);
@@ -52,9 +52,9 @@ public sealed partial class MenuManager
         var chosen = Levels[index].Transform.GetChild(1);
         chosen.GameObject.SetActive(true);
         SetShine(chosen, true);
-        if (StoredIndex.LevelUnlocked(Levels.Length) >= index)
+        if (StoredIndex.LevelUnlocked(Runtime.Prefs, Levels.Length) >= index)
         {
-            Prefs.SetInt(PrefKeys.levelselect, index);
+            Runtime.Prefs.SetInt(PrefKeys.levelselect, index);
             LvlSelctBtn.SetActive(true);
         }
         else LvlSelctBtn.SetActive(false);
@@ -92,7 +92,7 @@ public sealed partial class MenuManager
     private void RestartLevelTween()
     {
         // The raw stored value picks the group, as written; an out-of-range one keeps the last choice.
-        var id = LevelTweenFor(Prefs.GetInt(PrefKeys.levelunlocked));
+        var id = LevelTweenFor(Runtime.Prefs.GetInt(PrefKeys.levelunlocked));
         if (id != null) AnimationID = id;
         if (AnimationID.Length == 0 || LevelContent == null) return;
         foreach (var tween in LevelContent.Tweens)
@@ -133,30 +133,30 @@ public sealed partial class MenuManager
     public void BuyVehicleInLevl()
     {
         var car = garagescpt.cardetail[temp];
-        if (car.IsVehicleLocked && Prefs.GetInt(PrefKeys.coins) >= car.VehiclePrice)
+        if (car.IsVehicleLocked && Runtime.Prefs.GetInt(PrefKeys.coins) >= car.VehiclePrice)
         {
             car.IsVehicleLocked = false;
             DeductAmount(car.VehiclePrice);
             car.VehiclePrice = 0;
-            Prefs.SetInt(PrefKeys.vehiclebuy + temp.ToString(CultureInfo.InvariantCulture), 1);
+            Runtime.Prefs.SetInt(PrefKeys.vehiclebuy + temp.ToString(CultureInfo.InvariantCulture), 1);
             BuyBtnInLevlSelect.SetActive(false);
             SelectBtnInLevlSelect.SetActive(true);
             VehiclePriceInLevl.Value = "0";
             garagescpt.CarUnlockCheck();
         }
-        Prefs.Save();
+        Runtime.Prefs.Save();
     }
 
     public void SelectVehicleInLevelSelct()
     {
-        Prefs.SetInt(PrefKeys.carselect, temp);
+        Runtime.Prefs.SetInt(PrefKeys.carselect, temp);
         MarkChooserPictures();
     }
 
     // The chosen vehicle's picture wears its chosen sprite, the others their plain one.
     private void MarkChooserPictures()
     {
-        int chosen = StoredIndex.CarSelect(CarsInLevelSelection.Length);
+        int chosen = StoredIndex.CarSelect(Runtime.Prefs, CarsInLevelSelection.Length);
         for (int i = 0; i < CarsInLevelSelection.Length; i++)
         {
             var sprites = i == chosen ? CarsSelectedSprite : CarsUnSelectedSprite;

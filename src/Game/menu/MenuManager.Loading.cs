@@ -13,20 +13,20 @@ public sealed partial class MenuManager
     public IEnumerator LoadingDelay(int AdIndex, GameObject PanelName)
     {
         LoadingPanel.SetActive(true);
-        Services.ShowMREC();
-        Services.HideBanner();
+        Runtime.Platform.ShowMREC();
+        Runtime.Platform.HideBanner();
         HideFullPanels();
         yield return new WaitForSeconds(LoadingSeconds);
         // No caller passes another index; any other opens the panel without the ad so the menu never sticks.
         if (AdIndex == 1)
-            Services.ShowInterstitialAfterBuffer(false, () => StartCoroutine(CallingFunctionalityAfterdelayForAD_InLoading(PanelName)), 0.5f);
+            Runtime.Platform.ShowInterstitialAfterBuffer(false, () => StartCoroutine(CallingFunctionalityAfterdelayForAD_InLoading(PanelName)), 0.5f);
         else StartCoroutine(CallingFunctionalityAfterdelayForAD_InLoading(PanelName));
     }
 
     public IEnumerator CallingFunctionalityAfterdelayForAD_InLoading(GameObject PanelName)
     {
-        Services.HideMREC();
-        Services.ShowBanner();
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowBanner();
         PanelName.SetActive(true);
         LoadingPanel.SetActive(false);
         yield return new WaitForSecondsRealtime(0.2f);
@@ -38,18 +38,18 @@ public sealed partial class MenuManager
     {
         BlockInput();
         LoadingPanel.SetActive(true);
-        Services.ShowMREC();
-        Services.HideBanner();
+        Runtime.Platform.ShowMREC();
+        Runtime.Platform.HideBanner();
         yield return new WaitForSeconds(LoadingSeconds);
         if (AdIndex == 1)
-            Services.ShowInterstitialAfterBuffer(false, () => StartCoroutine(CallingFunctionalityAfterdelayForAD_InLoading_1(SceneName)), 0.5f);
+            Runtime.Platform.ShowInterstitialAfterBuffer(false, () => StartCoroutine(CallingFunctionalityAfterdelayForAD_InLoading_1(SceneName)), 0.5f);
         else StartCoroutine(CallingFunctionalityAfterdelayForAD_InLoading_1(SceneName));
     }
 
     public IEnumerator CallingFunctionalityAfterdelayForAD_InLoading_1(string SceneName)
     {
-        Services.HideMREC();
-        Services.ShowBanner();
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowBanner();
         yield return new WaitForSeconds(0.2f);
         Runtime.Scenes.LoadScene(SceneName);
         LoadingPanel.SetActive(false);

@@ -28,7 +28,7 @@ public sealed partial class MenuManager
     {
         MenuSound.Click();
         StartCoroutine(LoadingDelay(1, LevelSelectionPanel));
-        Services.LogEvent("MainMenu", "ButtonClick", "GameStart");
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "GameStart");
     }
 
     public void backfromlevlselection()
@@ -43,16 +43,16 @@ public sealed partial class MenuManager
     {
         MenuSound.Click();
         // The button only shows for an unlocked level; a stale stored choice is still refused here.
-        if (Prefs.GetInt(PrefKeys.levelselect) > StoredIndex.LevelUnlocked(Levels.Length)) return;
-        Prefs.SetInt(PrefKeys.loadtovehiclescreen, 1);
-        Services.LogEvent("MainMenu", "ButtonClick", "SelectLevel");
+        if (Runtime.Prefs.GetInt(PrefKeys.levelselect) > StoredIndex.LevelUnlocked(Runtime.Prefs, Levels.Length)) return;
+        Runtime.Prefs.SetInt(PrefKeys.loadtovehiclescreen, 1);
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "SelectLevel");
         StartCoroutine(delayTransition());
     }
 
     public void OpenVehiclePanel()
     {
         MenuSound.Click();
-        Services.LogEvent("MainMenu", "ButtonClick", "Vehicle");
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "Vehicle");
         garagescpt.CarSelect(0);
         garagescpt.CarUnlockCheck();
         PanelOpenWihOutLoading(VehicleSelectionPanel);
@@ -62,9 +62,9 @@ public sealed partial class MenuManager
     public void CloseVehiclePanel()
     {
         MenuSound.Click();
-        if (Prefs.GetInt(PrefKeys.loadtovehiclescreen) == 1)
+        if (Runtime.Prefs.GetInt(PrefKeys.loadtovehiclescreen) == 1)
         {
-            Prefs.SetInt(PrefKeys.loadtovehiclescreen, 0);
+            Runtime.Prefs.SetInt(PrefKeys.loadtovehiclescreen, 0);
             PanelOpenWihOutLoading(LevelSelectionPanel);
         }
         else
@@ -77,7 +77,7 @@ public sealed partial class MenuManager
     public void OpenAppearance()
     {
         MenuSound.Click();
-        Services.LogEvent("MainMenu", "ButtonClick", "Character");
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "Character");
         appearancescpt?.CheckAppearanceItems();
         PanelOpenWihOutLoading(AppearancePanel);
     }
@@ -85,7 +85,7 @@ public sealed partial class MenuManager
     public void CloseAppearance()
     {
         MenuSound.Click();
-        Services.StartLenghtLoadingPanel();
+        Runtime.Platform.StartLenghtLoadingPanel();
         PanelOpenWihOutLoading(MenuPanel);
         MenuObjects.SetActive(true);
     }
@@ -94,41 +94,41 @@ public sealed partial class MenuManager
     {
         MenuSound.Click();
         ExitPanel.SetActive(true);
-        if (Services.Ads != null)
+        if (Runtime.Platform.Ads != null)
         {
-            Services.HideBanner();
-            Services.ShowMREC();
+            Runtime.Platform.HideBanner();
+            Runtime.Platform.ShowMREC();
         }
-        Services.LogEvent("MainMenu", "ButtonClick", "ExitPanel");
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "ExitPanel");
     }
 
     public void CloseExit()
     {
         MenuSound.Click();
-        Services.StartLenghtLoadingPanel();
+        Runtime.Platform.StartLenghtLoadingPanel();
         ExitPanel.SetActive(false);
     }
 
     public void Exit()
     {
         MenuSound.Click();
-        Services.LogEvent("MainMenu", "ButtonClick", "ExitGame");
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "ExitGame");
         Runtime.Scenes.LoadScene(SceneNames.QuitScene);
     }
 
     public void RateUs()
     {
         MenuSound.Click();
-        Services.HideBanner();
-        Services.ShowMREC();
+        Runtime.Platform.HideBanner();
+        Runtime.Platform.ShowMREC();
         Rating.instance?.OpenRateus();
-        Services.LogEvent("MainMenu", "ButtonClick", "RateUsPanel");
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "RateUsPanel");
     }
 
     public void MoreGames()
     {
         MenuSound.Click();
-        Services.LogEvent("MainMenu", "ButtonClick", "MoreGame");
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "MoreGame");
         OpenPage(WebPage.MoreGames);
     }
 
@@ -141,7 +141,7 @@ public sealed partial class MenuManager
     /// <summary>Opens a web page; when none could be opened the player is told so rather than left guessing.</summary>
     private void OpenPage(WebPage page)
     {
-        if (!WebLinks.Open(Runtime, page))
+        if (!Runtime.Platform.Links.Open(Runtime, page))
             PopUpManager.instance?.ShowPopup(MenuTexts.PageNotOpened, MenuTexts.Sorry, OneBtn: true, BtnChunkes: false);
     }
 
@@ -153,7 +153,7 @@ public sealed partial class MenuManager
         PlayTransition(1);
         yield return new WaitForSeconds(0.5f);
         PanelOpenWihOutLoading(VehicleSelectionPanel);
-        Services.RequestAdmobInterstitial(false);
+        Runtime.Platform.RequestAdmobInterstitial(false);
         VehicleObjects.SetActive(true);
         UnblockInput();
     }

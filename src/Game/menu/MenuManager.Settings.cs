@@ -21,19 +21,19 @@ public sealed partial class MenuManager
     public void soundslider(float soundvolm)
     {
         if (SoundManagerScript.instance?.audiosource != null) SoundManagerScript.instance.audiosource.Mute = false;
-        Prefs.SetFloat(PrefKeys.sound, soundvolm);
+        Runtime.Prefs.SetFloat(PrefKeys.sound, soundvolm);
     }
 
     public void musicslider(float musicvolm)
     {
         if (MusicManagerScript.instance?.audiosource != null) MusicManagerScript.instance.audiosource.Mute = false;
-        Prefs.SetFloat(PrefKeys.music, musicvolm);
+        Runtime.Prefs.SetFloat(PrefKeys.music, musicvolm);
     }
 
     /// <summary>1 turns vibration off, 0 on (the stored key counts "off").</summary>
     public void VibrationBtn(int index)
     {
-        Prefs.SetInt(PrefKeys.vibration_on_off, index);
+        Runtime.Prefs.SetInt(PrefKeys.vibration_on_off, index);
         ShowVibration(index);
     }
 
@@ -41,17 +41,17 @@ public sealed partial class MenuManager
     public void Controls(int index)
     {
         ShowControls(index);
-        Prefs.SetInt(PrefKeys.control, index);
+        Runtime.Prefs.SetInt(PrefKeys.control, index);
     }
 
-    public void ControlsCheck() => ShowControls(Prefs.GetInt(PrefKeys.control));
+    public void ControlsCheck() => ShowControls(Runtime.Prefs.GetInt(PrefKeys.control));
 
     /// <summary>The settings controls from the store; writes nothing.</summary>
     public void UpdateSliders()
     {
-        SoundSlider?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.sound, 1f));
-        MusicSlider?.SetValueWithoutNotify(Prefs.GetFloat(PrefKeys.music, 0.5f));
-        ShowVibration(Prefs.GetInt(PrefKeys.vibration_on_off));
+        SoundSlider?.SetValueWithoutNotify(Runtime.Prefs.GetFloat(PrefKeys.sound, 1f));
+        MusicSlider?.SetValueWithoutNotify(Runtime.Prefs.GetFloat(PrefKeys.music, 0.5f));
+        ShowVibration(Runtime.Prefs.GetInt(PrefKeys.vibration_on_off));
     }
 
     public void OpenSettingpanel()
@@ -59,16 +59,16 @@ public sealed partial class MenuManager
         MenuSound.Click();
         UpdateSliders();
         SettingPanel?.SetActive(true);
-        Services.HideBanner();
-        Services.ShowMREC();
-        Services.LogEvent("MainMenu", "ButtonClick", "Setting");
+        Runtime.Platform.HideBanner();
+        Runtime.Platform.ShowMREC();
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "Setting");
     }
 
     /// <summary>Every control stored its value as it changed; closing only hides the panel.</summary>
     public void CloseSettingpanel()
     {
         MenuSound.Click();
-        Services.StartLenghtLoadingPanel();
+        Runtime.Platform.StartLenghtLoadingPanel();
         ControlsPanel?.SetActive(false);
         SettingPanel?.SetActive(false);
     }

@@ -71,20 +71,20 @@ public sealed partial class MenuManager : Component
         levlUnlockCheck();
 
         LvlSelctBtn.SetActive(false);
-        Prefs.SetInt(PrefKeys.loadtovehiclescreen, 0);
+        Runtime.Prefs.SetInt(PrefKeys.loadtovehiclescreen, 0);
 
-        if (Services.Ads != null)
+        if (Runtime.Platform.Ads != null)
         {
-            Services.RequestAdmobInterstitial(false);
-            Services.HideMREC();
-            Services.ShowBanner();
+            Runtime.Platform.RequestAdmobInterstitial(false);
+            Runtime.Platform.HideMREC();
+            Runtime.Platform.ShowBanner();
         }
-        if (Prefs.GetInt(PrefKeys.user_enter_a_game) == 0)
+        if (Runtime.Prefs.GetInt(PrefKeys.user_enter_a_game) == 0)
         {
-            Prefs.SetInt(PrefKeys.user_enter_a_game, 1);
-            Services.LogEvent("GameProgression", "GameStarted", "0");
+            Runtime.Prefs.SetInt(PrefKeys.user_enter_a_game, 1);
+            Runtime.Platform.LogEvent("GameProgression", "GameStarted", "0");
         }
-        Services.CrashLog("Reached Main Menu");
+        Runtime.Platform.CrashLog("Reached Main Menu");
         ShowChooserVehicle();
     }
 
@@ -110,24 +110,24 @@ public sealed partial class MenuManager : Component
 
     public void AddAmount(int coins)
     {
-        Prefs.SetInt(PrefKeys.coins, Prefs.GetInt(PrefKeys.coins) + coins);
-        Prefs.Save();
+        Runtime.Prefs.SetInt(PrefKeys.coins, Runtime.Prefs.GetInt(PrefKeys.coins) + coins);
+        Runtime.Prefs.Save();
         CoinsTextUpdate();
     }
 
     /// <summary>Takes coins only when there are enough; callers check the balance first.</summary>
     public void DeductAmount(int coins)
     {
-        int have = Prefs.GetInt(PrefKeys.coins);
+        int have = Runtime.Prefs.GetInt(PrefKeys.coins);
         if (have < coins) return;
-        Prefs.SetInt(PrefKeys.coins, have - coins);
-        Prefs.Save();
+        Runtime.Prefs.SetInt(PrefKeys.coins, have - coins);
+        Runtime.Prefs.Save();
         CoinsTextUpdate();
     }
 
     public void CoinsTextUpdate()
     {
-        int coins = Prefs.GetInt(PrefKeys.coins);
+        int coins = Runtime.Prefs.GetInt(PrefKeys.coins);
         // Every frame calls this; the text is only rebuilt when the balance moved.
         if (coins == _lastCoins) return;
         _lastCoins = coins;
@@ -145,9 +145,9 @@ public sealed partial class MenuManager : Component
         return number.ToString(inv);
     }
 
-    public void UpdateFillBar() => ExpfillBar.Value = StoredIndex.LevelUnlocked();
+    public void UpdateFillBar() => ExpfillBar.Value = StoredIndex.LevelUnlocked(Runtime.Prefs);
 
-    public void LevlsTotalStarTxt() => TotalStarText.Value = "X" + Prefs.GetInt(PrefKeys.totalstars).ToString(CultureInfo.InvariantCulture);
+    public void LevlsTotalStarTxt() => TotalStarText.Value = "X" + Runtime.Prefs.GetInt(PrefKeys.totalstars).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>One level's brief as the level selection shows it.</summary>
     public sealed class LevelDetails

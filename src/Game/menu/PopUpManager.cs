@@ -82,7 +82,7 @@ public sealed class PopUpManager : Component
         MenuSound.Click();
         Panel2.SetActive(false);
         HideCalendar();
-        Services.ShowInterstitialAfterBuffer(true, null, 0.5f);
+        Runtime.Platform.ShowInterstitialAfterBuffer(true, null, 0.5f);
     }
 
     private static void HideCalendar()

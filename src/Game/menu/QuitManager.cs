@@ -8,10 +8,10 @@ public sealed class QuitManager : Component
 {
     protected override void Start()
     {
-        Prefs.SetInt(PrefKeys.user_enter_a_maingame, 0);
-        Prefs.SetInt(PrefKeys.user_enter_a_game, 0);
+        Runtime.Prefs.SetInt(PrefKeys.user_enter_a_maingame, 0);
+        Runtime.Prefs.SetInt(PrefKeys.user_enter_a_game, 0);
         // Saved here rather than left to the host's exit, so the flags are on disk even if the exit is cut short.
-        Prefs.Save();
+        Runtime.Prefs.Save();
         Runtime.RequestQuit();
     }
 }

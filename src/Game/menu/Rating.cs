@@ -57,18 +57,18 @@ public sealed class Rating : Component
     {
         MenuSound.Click();
         rateUs.SetActive(false);
-        Services.ShowBanner();
-        Services.HideMREC();
+        Runtime.Platform.ShowBanner();
+        Runtime.Platform.HideMREC();
         Reset();
-        StorePageOpened = WebLinks.Open(Runtime, WebPage.StorePage);
-        if (StorePageOpened) Services.LogEvent("MainMenu", "ButtonClick", "RateUs");
+        StorePageOpened = Runtime.Platform.Links.Open(Runtime, WebPage.StorePage);
+        if (StorePageOpened) Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "RateUs");
         else PopUpManager.instance?.ShowPopup(MenuTexts.PageNotOpened, MenuTexts.Sorry, OneBtn: true, BtnChunkes: false);
     }
 
     public void CloseRateUs()
     {
         MenuSound.Click();
-        Services.StartLenghtLoadingPanel();
+        Runtime.Platform.StartLenghtLoadingPanel();
         rateUs.SetActive(false);
         Reset();
     }

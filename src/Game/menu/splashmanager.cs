@@ -22,9 +22,9 @@ public sealed class splashmanager : Component
 
     protected override void Start()
     {
-        FirstLaunch.Apply();
+        FirstLaunch.Apply(Runtime.Prefs);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMenuMusic();
-        Services.HideBanner();
+        Runtime.Platform.HideBanner();
     }
 
     /// <summary>The splash's tap-to-continue button. A second tap while loading changes nothing.</summary>

@@ -2,6 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Storage;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Menu;
+using FireRescue.Game.Scenes;
 using FireRescue.Game.Scenes.Menu;
 using FireRescue.Tests.Game;
 using FireRescue.Tests.Storage;
@@ -85,7 +86,7 @@ public class LaunchAndQuitTests
         using (var store = PrefStore.Open(dir.Path))
         {
             var f = Create();
-            Prefs.Store = store;
+            GameServices.Install(f.Runtime, store);
             store.SetInt(PrefKeys.user_enter_a_game, 1);
             store.SetInt(PrefKeys.user_enter_a_maingame, 1);
             store.Save();

@@ -25,7 +25,7 @@ public static class MenuGame
     public static GameFixture OpenMenu(Action<GameFixture>? before = null)
     {
         var f = Create(before);
-        FirstLaunch.Apply();
+        FirstLaunch.Apply(f.Runtime.Prefs);
         return f.Load(SceneNames.MainMenu).Step(0.05);
     }
 

@@ -47,10 +47,10 @@ public class SettingsAndRatingTests
         }
 
         Bind("BindSpray", Key.K);
-        Assert.Equal(Key.K, KeyBindings.Of(GameAction.Spray));
+        Assert.Equal(Key.K, f.Runtime.KeyBindings.Of(GameAction.Spray));
         Assert.Equal("K", f.Store.GetString("fr_key_spray"));
         Bind("BindHose", Key.K);
-        Assert.Equal(Key.E, KeyBindings.Of(GameAction.Hose));
+        Assert.Equal(Key.E, f.Runtime.KeyBindings.Of(GameAction.Hose));
         Assert.Contains("ALREADY USED FOR SPRAY", page.Message.Value);
         Bind("BindHose", Key.Escape);
         Assert.Null(page.Listening);
@@ -59,25 +59,25 @@ public class SettingsAndRatingTests
         Assert.Contains("KEPT FOR THE MENUS", page.Message.Value);
 
         f.Press("ResetControls").Step(0.05);
-        Assert.Equal(Key.F, KeyBindings.Of(GameAction.Spray));
+        Assert.Equal(Key.F, f.Runtime.KeyBindings.Of(GameAction.Spray));
         Assert.Equal("F", page.KeyTexts[(int)GameAction.Spray].Value);
     }
 
     [Fact]
     public void AHandEditedStoreCannotGiveTwoActionsOneKeyOrAReservedOne()
     {
-        OpenMenu(f =>
+        var f = OpenMenu(f =>
         {
             f.Store.SetString("fr_key_hose", "F");
             f.Store.SetString("fr_key_siren", "Escape");
             f.Store.SetString("fr_key_run", "NoSuchKey");
             f.Store.SetInt(UiScale.Key, 400);
         });
-        Assert.Equal((Key.E, Key.F), (KeyBindings.Of(GameAction.Hose), KeyBindings.Of(GameAction.Spray)));
-        Assert.Equal(Key.H, KeyBindings.Of(GameAction.Siren));
-        Assert.Equal(Key.LeftShift, KeyBindings.Of(GameAction.Run));
-        Assert.Equal(100, UiScale.Percent);
-        KeyBindings.ResetToDefaults();
+        Assert.Equal((Key.E, Key.F), (f.Runtime.KeyBindings.Of(GameAction.Hose), f.Runtime.KeyBindings.Of(GameAction.Spray)));
+        Assert.Equal(Key.H, f.Runtime.KeyBindings.Of(GameAction.Siren));
+        Assert.Equal(Key.LeftShift, f.Runtime.KeyBindings.Of(GameAction.Run));
+        Assert.Equal(100, UiScale.Percent(f.Runtime.Prefs));
+        f.Runtime.KeyBindings.ResetToDefaults();
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public class SettingsAndRatingTests
         var f = OpenMenu();
         var device = new NullDeviceServices();
         f.Runtime.Device = device;
-        WebLinks.StorePage = address;
+        f.Runtime.Platform.Links.StorePage = address;
         try
         {
             f.Press("RateUs").Step(0.05);
@@ -103,7 +103,7 @@ public class SettingsAndRatingTests
         }
         finally
         {
-            WebLinks.StorePage = "";
+            f.Runtime.Platform.Links.StorePage = "";
         }
     }
 

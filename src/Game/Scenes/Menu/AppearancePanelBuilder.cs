@@ -2,6 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Game.Menu;
+using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
 
 namespace FireRescue.Game.Scenes.Menu;

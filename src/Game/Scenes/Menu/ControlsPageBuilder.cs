@@ -5,6 +5,7 @@ using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Menu;
+using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
 
 namespace FireRescue.Game.Scenes.Menu;
@@ -39,7 +40,7 @@ public static class ControlsPageBuilder
             float x = 30 + col * (ColumnW + 20), y = RowTop + 16 + row * RowH;
             Label(card, "Action" + action, KeyBindings.NameOf(action), TopLeft, new Vector2(x + 100, y + RowH / 2), new Vector2(200, RowH - 8), 17,
                 Cream, TextAlignment.MiddleLeft, bold: true);
-            var bind = Button(card, "Bind" + action, KeyNames.Of(KeyBindings.Of(action)), Steel, TopLeft, new Vector2(x + 265, y + RowH / 2),
+            var bind = Button(card, "Bind" + action, KeyNames.Of(scene.Runtime.KeyBindings.Of(action)), Steel, TopLeft, new Vector2(x + 265, y + RowH / 2),
                 new Vector2(120, RowH - 10), () => page.Rebind(action), Key.None, fontSize: 18);
             page.KeyTexts[i] = bind.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
             Label(card, "Pad" + action, PadLabel(action), TopLeft, new Vector2(x + 375, y + RowH / 2), new Vector2(90, RowH - 8), 14, Muted,
@@ -68,7 +69,7 @@ public static class ControlsPageBuilder
         GameAction.Forward or GameAction.Back or GameAction.Left or GameAction.Right => "L STICK",
         GameAction.Run => "PUSH FAR",
         GameAction.Brake => "A / RB",
-        _ => HudPads.For(KeyBindings.DefaultOf(action)) is { } pad ? PadName(pad) : "-",
+        _ => HudPads.ForDefaultKey(KeyBindings.DefaultOf(action)) is { } pad ? PadName(pad) : "-",
     };
 
     private static string PadName(GamepadButton pad) => pad switch

@@ -7,6 +7,7 @@ using FireRescue.Engine.Tweens;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Content;
 using FireRescue.Game.Menu;
+using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
 
 namespace FireRescue.Game.Scenes.Menu;

@@ -6,6 +6,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Menu;
+using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
 
 namespace FireRescue.Game.Scenes.Menu;
@@ -30,7 +31,7 @@ public static partial class MainMenuBuilder
         var content = GameContent.Shipped;
         AudioPlayers.Ensure(scene);
         PopUpBuilder.Ensure(scene);
-        KeyBindings.Load();
+        scene.Runtime.KeyBindings.Load();
 
         var mgrGo = scene.CreateObject("MenuManager");
         var m = mgrGo.AddComponent<MenuManager>();

@@ -3,6 +3,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Menu;
+using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
 
 namespace FireRescue.Game.Scenes.Menu;

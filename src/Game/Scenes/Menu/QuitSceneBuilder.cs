@@ -1,6 +1,7 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Menu;
+using FireRescue.Game.Models;
 
 namespace FireRescue.Game.Scenes.Menu;
 
