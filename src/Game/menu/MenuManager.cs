@@ -40,6 +40,9 @@ public sealed partial class MenuManager : Component
     public TransitionProfile[] transitionProfiles = Array.Empty<TransitionProfile>();
     public LevelContentTweens? LevelContent;
 
+    /// <summary>The wall clock's source: the device's local time (tests fix it).</summary>
+    public Func<DateTime> Now = static () => DateTime.Now;
+
     /// <summary>The menu's input while a transition or a loading sequence runs: locked so nothing is pressed twice.</summary>
     public CanvasGroup? InputGroup;
 
@@ -96,8 +99,9 @@ public sealed partial class MenuManager : Component
     protected override void Update()
     {
         CoinsTextUpdate();
-        // The wall clock's text changes once a second; building it only then keeps the steady frame free of garbage.
-        var now = DateTime.Now;
+        // The wall clock's text changes once a second; building it only then keeps the frames in between free of
+        // garbage (one short string a second is all the menu allocates).
+        var now = Now();
         long second = now.Ticks / TimeSpan.TicksPerSecond;
         if (second != _lastClockSecond)
         {
