@@ -87,7 +87,7 @@ public static class StoreBench
     {
         scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
         var canvas = UiKit.Canvas(scene, "MenuCanvas");
-        AppearancePanel.Build(scene, canvas.Transform, GameContent.Shipped);
+        AppearancePanel.Build(scene, canvas.Transform, GameContent.Shipped, out _);
         CalendarPanel.Build(UiKit.Canvas(scene, "RewardCanvas", 20).Transform, GameContent.Shipped);
     }
 

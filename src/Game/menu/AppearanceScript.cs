@@ -15,7 +15,7 @@ namespace FireRescue.Game.Menu;
 /// "axeselect" and "extinguisherselect", which the missions read; ownership as "characterbuy" + index and so
 /// on, which the reward calendar may also set. Item 0 of each kind is owned from the start.
 /// </summary>
-public sealed partial class AppearanceScript : Component
+public sealed partial class AppearanceScript : Component, IAppearanceStore
 {
     /// <summary>One outfit: its preview model, that model's extinguisher and axes (by axe index), name and price.</summary>
     public sealed class CharacterDetails

@@ -156,22 +156,32 @@ public class CalendarTests
         // Vehicle 0, axe 0 and skin 0 are owned from the start; the rest of each range is what can be drawn.
         Assert.Equal(1, f.Int("vehiclebuy4"));
         Assert.Equal(1, f.Int("axebuy1"));
-        Assert.Equal(1, f.Int("extinguisherbuy1"));
+        Assert.Equal(1, Enumerable.Range(1, 5).Count(k => f.Int("extinguisherbuy" + k) == 1));
         Assert.Equal("YOU'VE EARNED  3000 COINS AND UNLOCKED A VEHICLE, AXE AND EXTINGUISHER.", f.Message);
     }
 
     [Theory]
-    [InlineData(4, "axebuy1", "YOU'VE EARNED  1500 COINS. YOU ALREADY OWN EVERY AXE.")]
-    [InlineData(5, "extinguisherbuy1", "YOU'VE EARNED  2000 COINS. YOU ALREADY OWN EVERY EXTINGUISHER.")]
-    public void WhenEveryItemOfTheDayIsOwnedTheCoinsArePaidAndTheMessageSaysSo(int day, string owned, string message)
+    [InlineData(4, "axebuy", 1, "YOU'VE EARNED  1500 COINS. YOU ALREADY OWN EVERY AXE.")]
+    [InlineData(5, "extinguisherbuy", 5, "YOU'VE EARNED  2000 COINS. YOU ALREADY OWN EVERY EXTINGUISHER.")]
+    public void WhenEveryItemOfTheDayIsOwnedTheCoinsArePaidAndTheMessageSaysSo(int day, string prefix, int last, string message)
     {
         var f = new CalendarFixture();
         f.Game.Store.SetInt(PrefKeys.RewardDay, day);
-        f.Game.Store.SetInt(owned, 1);
+        for (int k = 1; k <= last; k++) f.Game.Store.SetInt(prefix + k, 1);
         f.Enter().Claim();
 
         Assert.Equal(message, f.Message);
         Assert.Equal(Coins[day], f.Int(PrefKeys.coins));
+    }
+
+    [Fact]
+    public void DaySixSaysWhichKindsWereAlreadyComplete()
+    {
+        var f = new CalendarFixture();
+        f.Game.Store.SetInt(PrefKeys.RewardDay, 6);
+        f.Game.Store.SetInt("axebuy1", 1);
+        f.Enter().Claim();
+        Assert.Equal("YOU'VE EARNED  3000 COINS AND UNLOCKED A VEHICLE AND EXTINGUISHER. YOU ALREADY OWN EVERY AXE.", f.Message);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class StoreAllocationTests
         var f = new GameFixture().Register("Menu", s =>
         {
             var canvas = UiKit.Canvas(s, "MenuCanvas");
-            AppearancePanel.Build(s, canvas.Transform, GameContent.Shipped);
+            AppearancePanel.Build(s, canvas.Transform, GameContent.Shipped, out _);
             CalendarPanel.Build(UiKit.Canvas(s, "RewardCanvas", 10).Transform, GameContent.Shipped);
         }).Load("Menu").Step(0.1);
         f.Runtime.FindObjectOfType<AppearanceScript>()!.CheckAppearanceItems();

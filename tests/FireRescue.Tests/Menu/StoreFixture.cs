@@ -21,7 +21,7 @@ internal sealed class StoreFixture
         Game.Register("Menu", s =>
         {
             var canvas = UiKit.Canvas(s, "MenuCanvas");
-            AppearancePanel.Build(s, canvas.Transform, GameContent.Shipped);
+            AppearancePanel.Build(s, canvas.Transform, GameContent.Shipped, out _);
         });
         before?.Invoke(Game);
     }
