@@ -74,6 +74,8 @@ public static class AppearanceStage
             for (int a = 0; a < axes.Count; a++)
             {
                 held[a] = new GameObject("PreviewAxe" + a, hand.Transform);
+                // Raised to stand up in the fists, so the head shows beside the firefighter rather than at the camera.
+                held[a].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, AxeRaise * Rotations.Deg2Rad);
                 var axeModel = held[a].AddComponent<ModelRenderer>();
                 axeModel.Model = PropModels.Axe(a);
                 axeModel.SetPartColor("head", axes[a].Head);
@@ -106,6 +108,9 @@ public static class AppearanceStage
         root.SetActive(false);
         return root;
     }
+
+    /// <summary>Degrees the previewed axe is tipped up from the forearm's line.</summary>
+    private const float AxeRaise = -70f;
 
     private static void Disc(Transform parent, string name, Vector3 at, float diameter, float height, Color color, bool emissive = false)
     {
