@@ -12,13 +12,13 @@ using FireRescue.Game.Scenes.Menu;
 namespace FireRescue.Bench;
 
 /// <summary>
-/// The appearance store and the reward calendar in the real window, uncapped: how long opening each takes
-/// (the open call and the first frame drawn with it, cold and then warm), and the frame rate of the store's
-/// turning stage at the window's size.
+/// The appearance store and the reward calendar in "MainMenu" in the real window, uncapped: how long opening each
+/// from the menu takes (the button's handler and the first frame drawn with it, cold and then warm), and the frame
+/// rate of the store's turning stage at the window's size.
 /// </summary>
 public static class StoreBench
 {
-    private const string SceneName = "StoreBench";
+    private const string SceneName = MainMenuBuilder.SceneName;
 
     public static int Run(double seconds, TextWriter w)
     {
@@ -35,7 +35,7 @@ public static class StoreBench
                 {
                     GameServices.Install(s.Runtime, s.Prefs);
                     FirstLaunch.Apply(s.Runtime.Prefs);
-                    s.Runtime.Scenes.Register(SceneName, Build);
+                    s.Runtime.Scenes.Register(SceneName, MainMenuBuilder.Build);
                 },
                 Log = _ => { },
             });
@@ -43,18 +43,21 @@ public static class StoreBench
                 ?? throw new InvalidOperationException("the window could not be opened");
             host.RunFrame(keepRealTime: false);
             var rt = session.Runtime;
+            var menu = MenuManager.instance!;
             var store = rt.FindObjectOfType<AppearanceScript>(includeInactive: true)!;
-            var panel = rt.Find("MenuCanvas")!.Transform.FindDeep(AppearancePanel.PanelName)!.GameObject;
+            var plain = new List<double>(512);
+            double plainElapsed = Frames(host, 1.0, plain);
+            w.WriteLine($"the main menu's own frames, for comparison: {FrameRate.From(plain, plainElapsed)}");
 
             var openStore = new List<double>();
             var openCalendar = new List<double>();
             for (int i = 0; i < 5; i++)
             {
-                openStore.Add(Timed(host, () => { store.CheckAppearanceItems(); panel.SetActive(true); }));
+                openStore.Add(Timed(host, menu.OpenAppearance));
                 Frames(host, 0.3, null);
-                panel.SetActive(false);
+                menu.CloseAppearance();
                 host.RunFrame(keepRealTime: false);
-                openCalendar.Add(Timed(host, Rewards.ShowDailyRewardPanel));
+                openCalendar.Add(Timed(host, () => Rewards.i!.ShowRewardPanel()));
                 Frames(host, 0.3, null);
                 Rewards.HideDailyRewardPanel();
                 host.RunFrame(keepRealTime: false);
@@ -62,8 +65,14 @@ public static class StoreBench
             w.WriteLine($"open the store: {openStore[0]:0.0} ms cold, {openStore.Skip(1).Average():0.0} ms warm (call and first frame)");
             w.WriteLine($"open the calendar: {openCalendar[0]:0.0} ms cold, {openCalendar.Skip(1).Average():0.0} ms warm (call and first frame)");
 
-            store.CheckAppearanceItems();
-            panel.SetActive(true);
+            Rewards.i!.ShowRewardPanel();
+            Frames(host, 0.5, null);
+            var calendarTimes = new List<double>(2048);
+            double calendarElapsed = Frames(host, Math.Min(seconds, 2.0), calendarTimes);
+            w.WriteLine($"calendar open over the menu: {FrameRate.From(calendarTimes, calendarElapsed)}");
+            Rewards.HideDailyRewardPanel();
+
+            menu.OpenAppearance();
             store.ExtinguisherBtn();
             Frames(host, 1.0, null);
             var times = new List<double>(8192);
@@ -80,15 +89,6 @@ public static class StoreBench
             try { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }
-    }
-
-    /// <summary>The store and the calendar over an empty menu, as the menu builds them.</summary>
-    private static void Build(Scene scene)
-    {
-        scene.CreateObject("Environment").AddComponent<SceneEnvironment>();
-        var canvas = UiKit.Canvas(scene, "MenuCanvas");
-        AppearancePanel.Build(scene, canvas.Transform, GameContent.Shipped, out _);
-        CalendarPanel.Build(UiKit.Canvas(scene, "RewardCanvas", 20).Transform, GameContent.Shipped);
     }
 
     private static double Timed(WindowHost host, Action open)

@@ -19,23 +19,9 @@ internal static class StoreIcons
         t.Line(94, 34, 34, 94, 16, Color.White);
     });
 
-    /// <summary>A gold coin with a rim.</summary>
-    public static Sprite Coin() => Make("store_coin", t =>
-    {
-        t.FillCircle(64, 64, 60, new Color(190, 120, 10));
-        t.FillCircle(64, 64, 52, new Color(255, 200, 50));
-        t.Ring(64, 64, 38, 5, new Color(220, 150, 20));
-        t.FillRect(60, 52, 8, 24, new Color(220, 150, 20));
-    });
-
-    /// <summary>A padlock, white.</summary>
-    public static Sprite Lock() => Make("store_lock", t =>
-    {
-        t.Ring(64, 52, 24, 10, Color.White);
-        t.FillRect(30, 56, 68, 52, Color.White);
-        t.FillCircle(64, 76, 8, new Color(40, 44, 56));
-        t.FillRect(61, 78, 6, 16, new Color(40, 44, 56));
-    });
+    /// <summary>The menu's coin and padlock.</summary>
+    public static Sprite Coin() => HudIcons.Coin();
+    public static Sprite Lock() => HudIcons.Lock();
 
     /// <summary>A plain rounded tile face of one colour (the calendar's "Sprite" style).</summary>
     public static Sprite Tile(Color color) => Make($"store_tile_{color.R}_{color.G}_{color.B}", t =>
