@@ -18,5 +18,6 @@ public static class GameBootstrap
         scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);
         scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);
+        scenes.Register(CutSceneBuilder.SceneName, CutSceneBuilder.Build);
     }
 }
