@@ -26,12 +26,19 @@ public sealed class CaptionBar : Component
     {
         var bar = runtime.Services.Find<CaptionBar>();
         if (bar != null) return bar;
-        return runtime.Services.Set(Create(runtime));
+        return runtime.Services.Set(Create(runtime.Scenes.Active));
     }
 
-    private static CaptionBar Create(Runtime runtime)
+    /// <summary>Makes the bar with a scene when there is none yet, so no caption has to build it mid-play.</summary>
+    public static void Ensure(Scene scene)
     {
-        var go = runtime.Scenes.Active.CreateObject(ObjectName);
+        if (scene.Runtime.Services.Find<CaptionBar>() == null) scene.Runtime.Services.Set(Create(scene));
+    }
+
+    private static CaptionBar Create(Scene scene)
+    {
+        var runtime = scene.Runtime;
+        var go = scene.CreateObject(ObjectName);
         go.Layer = Layers.UI;
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = 900;

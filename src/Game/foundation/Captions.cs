@@ -6,7 +6,7 @@ namespace FireRescue.Game.Foundation;
 /// <summary>
 /// Short captions for the sounds that carry meaning, for players who play without sound: the caption bar near
 /// the bottom of the screen shows the newest one while its sound plays. Off when the player switched captions off
-/// in the settings ("captions_off" = 1).
+/// in the settings ("fr_captions_off" = 1).
 /// </summary>
 public static class Captions
 {
@@ -21,7 +21,7 @@ public static class Captions
     /// <summary>How long a caption stays, whatever its sound's length: long enough to read, short enough to clear.</summary>
     public const float MinSeconds = 1.5f, MaxSeconds = 4f;
 
-    public static bool Enabled(Runtime runtime) => runtime.Prefs.GetInt(PrefKeys.captions_off) == 0;
+    public static bool Enabled(Runtime runtime) => runtime.Prefs.GetInt(PrefKeys.fr_captions_off) == 0;
 
     /// <summary>Shows <paramref name="text"/> for as long as <paramref name="clip"/> plays (clamped).</summary>
     public static void Show(Runtime runtime, string text, AudioClip? clip) => Show(runtime, text, clip?.Length ?? MinSeconds);

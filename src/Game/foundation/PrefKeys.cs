@@ -32,7 +32,7 @@ public static class PrefKeys
 
     // Keys of our own, beyond the stored progress the game was designed with.
     /// <summary>1 once the opening cut scene has been seen (or left); later launches go straight to the menu.</summary>
-    public const string introseen = "introseen";
+    public const string fr_intro_seen = "fr_intro_seen";
     /// <summary>1 when the player switched the sound captions off; absent or 0 shows them.</summary>
-    public const string captions_off = "captions_off";
+    public const string fr_captions_off = "fr_captions_off";
 }

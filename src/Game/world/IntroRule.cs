@@ -13,13 +13,13 @@ public static class IntroRule
 
     /// <summary>The scene the splash hands over to.</summary>
     public static string SceneAfterSplash(Prefs prefs) =>
-        prefs.GetInt(PrefKeys.introseen) == 0 ? cutSceneManager.SceneName : MenuScene;
+        prefs.GetInt(PrefKeys.fr_intro_seen) == 0 ? cutSceneManager.SceneName : MenuScene;
 
     /// <summary>Stored at once, so a launch that ends in the menu never shows the intro again.</summary>
     public static void MarkSeen(Prefs prefs)
     {
-        if (prefs.GetInt(PrefKeys.introseen) == 1) return;
-        prefs.SetInt(PrefKeys.introseen, 1);
+        if (prefs.GetInt(PrefKeys.fr_intro_seen) == 1) return;
+        prefs.SetInt(PrefKeys.fr_intro_seen, 1);
         prefs.Save();
     }
 }

@@ -35,6 +35,7 @@ public class CutSceneTests
         public void ShowMREC() { }
         public void HideMREC() { }
         public void MoreGames() { }
+        public bool OpenWebPage(WebPage page) => false;
     }
 
     private static GameFixture Fixture(FakeAds? ads = null, float sound = 1f)
@@ -95,7 +96,7 @@ public class CutSceneTests
         Assert.True(Shown(f, "CutScene2Objects"));
         f.Until(() => f.Runtime.Scenes.Active.Name == IntroRule.MenuScene, 1.5, "the menu");
         Assert.Equal(["CutScene/Started/CutScene_1", "CutScene/Started/CutScene_2"], ads.Events);
-        Assert.Equal(1, f.Int(PrefKeys.introseen));
+        Assert.Equal(1, f.Int(PrefKeys.fr_intro_seen));
     }
 
     [Fact]
@@ -177,7 +178,7 @@ public class CutSceneTests
             .Register(CutSceneBuilder.SceneName, CutSceneBuilder.Build)
             .Register(IntroRule.MenuScene, _ => { });
         f.Store.SetFloat(PrefKeys.sound, 1f);
-        f.Store.SetInt(PrefKeys.captions_off, off);
+        f.Store.SetInt(PrefKeys.fr_captions_off, off);
         f.Load(CutSceneBuilder.SceneName).Step(9.2);
         var bar = f.Runtime.Services.Find<CaptionBar>();
         Assert.Equal(expected, bar != null && bar.Current == Captions.PhoneRinging);
