@@ -162,7 +162,7 @@ public static class ShowcaseScene
         map.Target = camera;
         map.Radius = 30;
         var icon = truck.GameObject.AddComponent<MinimapIcon>();
-        icon.Kind = "vehicle";
+        icon.Symbol = MinimapSymbol.Arrow;
         icon.Color = Color.Red;
         icon.RotateWithObject = true;
     }

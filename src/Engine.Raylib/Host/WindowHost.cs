@@ -40,6 +40,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         AudioSystem audio = session.Runtime.GetSystem<AudioSystem>();
         _previousAudio = audio.Backend;
         audio.Backend = _audio;
+        _device.ApplicationId = session.Runtime.Device.ApplicationId;
         session.Runtime.Device = _device;
         SyncScreenSize();
     }

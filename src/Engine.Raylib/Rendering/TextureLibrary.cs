@@ -1,5 +1,6 @@
-using Raylib_cs;
+using TexturePixels = FireRescue.Engine.Rendering.TexturePixels;
 using RL = Raylib_cs.Raylib;
+using Raylib_cs;
 
 namespace FireRescue.Engine.Raylib;
 
@@ -16,9 +17,8 @@ public sealed unsafe class TextureLibrary : IDisposable
     {
         foreach (BuiltinTexture b in Enum.GetValues<BuiltinTexture>())
         {
-            bool sprite = b is BuiltinTexture.BlobShadow or BuiltinTexture.Particle or BuiltinTexture.Smoke or BuiltinTexture.ParticleAtlas
-                or BuiltinTexture.Hose or BuiltinTexture.Dashed or BuiltinTexture.Arrows;
-            Add(ProceduralTextures.Build(b), mipmaps: !sprite);
+            // Only the plain white tiles; the rest are sprites and ribbons, drawn near their own size.
+            Add(ProceduralTextures.Build(b), mipmaps: b == BuiltinTexture.White);
         }
     }
 

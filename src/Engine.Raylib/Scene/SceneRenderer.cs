@@ -37,6 +37,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         NoticeSceneChange(runtime.Scenes.Active);
         RenderWorld world = runtime.Rendering;
+        _textures.Use(world.Textures);
         Camera? camera = world.ActiveCamera;
         SceneEnvironment? env = world.Environment;
         ApplyEnvironment(env);

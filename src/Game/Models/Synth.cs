@@ -1,8 +1,11 @@
-namespace FireRescue.Engine.Audio;
+using FireRescue.Engine.Audio;
+
+namespace FireRescue.Game.Models;
 
 /// <summary>
-/// Ready-made sounds of the game, made as PCM from a seed: the same seed gives the same samples. Loops
-/// (siren, engine, crackle, spray, music) are cut to whole periods so they repeat without a click.
+/// The game's sound presets, made as PCM with the engine's <see cref="ToneBuilder"/> from a seed: the same seed
+/// gives the same samples. Loops (siren, engine, crackle, spray, music) are cut to whole periods so they repeat
+/// without a click. <see cref="Sounds"/> holds the clips the scenes share.
 /// </summary>
 public static class Synth
 {
