@@ -140,6 +140,17 @@ public sealed class TextureResolver
         return id;
     }
 
+    /// <summary>Frees every picture made in code that was uploaded (a scene was left); the next use uploads it again.</summary>
+    public void ReleaseUploaded()
+    {
+        foreach ((int id, _) in _uploaded.Values)
+            _library.Remove(id);
+        _uploaded.Clear();
+    }
+
+    /// <summary>Number of pictures made in code now on the GPU.</summary>
+    public int UploadedCount => _uploaded.Count;
+
     // The engine keeps RGBA bytes in the same order we upload, so the pixels copy across as they are.
     private static TexturePixels ToPixels(EngineTexture texture)
     {

@@ -56,6 +56,7 @@ public sealed partial class UISystem : IRuntimeSystem
     public void PreUpdate()
     {
         ProcessPointer();
+        ProcessNavigation();
         ProcessShortcuts();
         AdvanceTransitions();
     }

@@ -1,10 +1,11 @@
 using FireRescue.Engine.Raylib;
 
-namespace FireRescue.WindowChecks;
+namespace FireRescue.ChildChecks;
 
 /// <summary>
-/// Runs one window check, named by the first argument, and exits 0 when it held, 1 (after a "check failed:" line)
-/// when it did not, 2 for a bad argument and 3 when no window can open. Figures the test reads come on stdout as
+/// Runs one check that needs a process of its own (raylib, or several processes at once), named by the first
+/// argument, and exits 0 when it held, 1 (after a "check failed:" line) when it did not, 2 for a bad argument and 3
+/// when no window can open. Figures the test reads come on stdout as
 /// "name value" lines.
 /// </summary>
 public static class Program
@@ -21,6 +22,8 @@ public static class Program
             Console.WriteLine(DisplayCheck.TryOpen(out string reason) ? "display open" : $"display refused: {reason}");
             return 0;
         },
+        ["scene-loads"] = MemoryChecks.SceneLoads,
+        ["open-store"] = StoreChecks.OpenWhenTold,
         ["audio"] = AudioChecks.EveryVoiceCall,
         ["audio-handles"] = AudioChecks.FreedHandlesAreGivenOutAgain,
     };
@@ -29,7 +32,7 @@ public static class Program
     {
         if (args.Length == 0 || !Checks.TryGetValue(args[0], out var check))
         {
-            Console.Error.WriteLine($"window-checks: name one of: {string.Join(", ", Checks.Keys)}");
+            Console.Error.WriteLine($"child-checks: name one of: {string.Join(", ", Checks.Keys)}");
             return 2;
         }
         try

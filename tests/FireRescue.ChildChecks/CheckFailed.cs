@@ -1,4 +1,4 @@
-namespace FireRescue.WindowChecks;
+namespace FireRescue.ChildChecks;
 
 /// <summary>A check that did not hold; the program prints its message and exits 1.</summary>
 internal sealed class CheckFailed(string message) : Exception(message)

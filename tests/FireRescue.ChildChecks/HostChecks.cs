@@ -6,7 +6,7 @@ using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Raylib;
 using FireRescue.Engine.Rendering;
 
-namespace FireRescue.WindowChecks;
+namespace FireRescue.ChildChecks;
 
 /// <summary>Sessions in the real window: the whole frame path, steady frames, quitting, and exact screenshots.</summary>
 internal static class HostChecks

@@ -2,7 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
 
-namespace FireRescue.WindowChecks;
+namespace FireRescue.ChildChecks;
 
 /// <summary>A red box on the left and a blue one on the right, unlit, on a plain background.</summary>
 public static class TwoBoxesScene

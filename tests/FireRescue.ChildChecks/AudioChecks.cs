@@ -1,7 +1,7 @@
 using FireRescue.Engine.Audio;
 using FireRescue.Engine.Raylib;
 
-namespace FireRescue.WindowChecks;
+namespace FireRescue.ChildChecks;
 
 /// <summary>The sound device: whether or not this machine has a sound card, every call the engine makes runs.</summary>
 internal static class AudioChecks
