@@ -35,7 +35,7 @@ public class LaunchAndQuitTests
     [Fact]
     public void TappingToContinueShowsTheLoadingPanelForTenSecondsThenTheMenu()
     {
-        var f = Create().Load(SceneNames.Splash).Step(0.05);
+        var f = Create(f => f.Store.SetInt(PrefKeys.fr_intro_seen, 1)).Load(SceneNames.Splash).Step(0.05);
         f.Press("TapToContinue").Step(0.05);
         Assert.True(f.Shown("LoadingPanel"));
         f.Step(9.5);
@@ -43,6 +43,17 @@ public class LaunchAndQuitTests
         f.Until(() => f.Runtime.Scenes.ActiveSceneName == SceneNames.MainMenu, 1, "the menu");
         f.Step(0.05);
         Assert.Equal(1, f.Int(PrefKeys.user_enter_a_game));
+    }
+
+    [Fact]
+    public void TheFirstLaunchPlaysTheOpeningCutSceneOnItsWayToTheMenu()
+    {
+        var f = Create().Load(SceneNames.Splash).Step(0.05);
+        f.Press("TapToContinue");
+        f.Until(() => f.Runtime.Scenes.ActiveSceneName == SceneNames.CutScene, 11, "the cut scene");
+        f.Step(0.05).Press("MenuSceneLoad");
+        f.Until(() => f.Runtime.Scenes.ActiveSceneName == SceneNames.MainMenu, 1, "the menu");
+        Assert.Equal(1, f.Int(PrefKeys.fr_intro_seen));
     }
 
     [Fact]
