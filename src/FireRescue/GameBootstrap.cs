@@ -10,6 +10,9 @@ public static class GameBootstrap
     /// <summary>The scene a plain launch opens, until the menu exists.</summary>
     public const string StartScene = GameSceneBuilder.SceneName;
 
+    /// <summary>Work the first scene will need that can start before the session does (see <see cref="GameSceneBuilder.Prefetch"/>).</summary>
+    public static void Prefetch() => GameSceneBuilder.Prefetch();
+
     public static void Install(GameSession session)
     {
         Prefs.Store = session.Prefs;

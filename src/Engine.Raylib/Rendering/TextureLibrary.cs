@@ -13,11 +13,16 @@ public sealed unsafe class TextureLibrary : IDisposable
     /// <summary>Uploads every built-in texture. Needs an open window.</summary>
     public TextureLibrary()
     {
-        foreach (BuiltinTexture b in Enum.GetValues<BuiltinTexture>())
+        // The pictures are made in parallel (pure code, a good part of opening the window) and uploaded in order.
+        BuiltinTexture[] builtins = Enum.GetValues<BuiltinTexture>();
+        var pixels = new TexturePixels[builtins.Length];
+        Parallel.For(0, builtins.Length, i => pixels[i] = ProceduralTextures.Build(builtins[i]));
+        for (int i = 0; i < builtins.Length; i++)
         {
+            BuiltinTexture b = builtins[i];
             bool sprite = b is BuiltinTexture.BlobShadow or BuiltinTexture.Particle or BuiltinTexture.Smoke or BuiltinTexture.ParticleAtlas
                 or BuiltinTexture.Hose or BuiltinTexture.Dashed or BuiltinTexture.Arrows;
-            Add(ProceduralTextures.Build(b), mipmaps: !sprite);
+            Add(pixels[i], mipmaps: !sprite);
         }
     }
 

@@ -21,7 +21,7 @@ public static partial class LevelFactory
     private static AudioClip? _doorCrack;
 
     /// <summary>An axe splitting a door: a sharp crack, a dull thud and splinters.</summary>
-    public static AudioClip DoorCrack => _doorCrack ??= BuildCrack();
+    public static AudioClip DoorCrack => _doorCrack ??= AudioClip.Deferred("door_crack", BuildCrack);
 
     /// <summary>
     /// A door the axe breaks. The frame and the dark opening behind the door stand beside it in the level and
