@@ -20,23 +20,45 @@ public static class ColdStartBench
 
     public static int Run(TextWriter w)
     {
-        int code = Child(LoadChild, w);
-        if (code != 0) return code;
-        if (!WindowGuard.CanOpenWindow(Console.Error))
+        bool window = WindowGuard.CanOpenWindow(TextWriter.Null);
+        // This bench as built (methods compiled on first call, as `dotnet run` plays), then the same code
+        // compiled ahead of time as the packaged game is, when `tools/package --bench` has made it.
+        var builds = new List<(string Label, string Exe, string? Dll)> { ("as built", Environment.ProcessPath!, OwnDll()) };
+        string? packaged = PackagedBench();
+        if (packaged != null) builds.Add(("ReadyToRun (as packaged)", packaged, null));
+        foreach (var (label, exe, dll) in builds)
         {
-            w.WriteLine("cold start to first frame: no display, not measured");
-            return 0;
+            w.WriteLine($"[{label}]");
+            int code = Child(exe, dll, LoadChild, w);
+            if (code != 0) return code;
+            if (window) code = Child(exe, dll, FrameChild, w);
+            else w.WriteLine("cold start in the window: no display, not measured");
+            if (code != 0) return code;
         }
-        return Child(FrameChild, w);
+        if (packaged == null) w.WriteLine("(tools/package --bench makes the ReadyToRun build of this bench; it is then measured too)");
+        return 0;
     }
 
-    /// <summary>Runs this bench again as a child process and copies its lines.</summary>
-    private static int Child(string mode, TextWriter w)
+    // Started as "dotnet FireRescue.Bench.dll", the host needs the dll again.
+    private static string? OwnDll() =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet" ? typeof(ColdStartBench).Assembly.Location : null;
+
+    private static string? PackagedBench()
     {
-        var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        // Started as "dotnet FireRescue.Bench.dll": the host needs the dll again.
-        string? dll = typeof(ColdStartBench).Assembly.Location;
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet" && !string.IsNullOrEmpty(dll)) psi.ArgumentList.Add(dll);
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "FireRescue.slnx"))) continue;
+            string exe = Path.Combine(dir.FullName, "artifacts", "bench-r2r", OperatingSystem.IsWindows() ? "FireRescue.Bench.exe" : "FireRescue.Bench");
+            return File.Exists(exe) && !string.Equals(Path.GetFullPath(exe), Environment.ProcessPath, StringComparison.Ordinal) ? exe : null;
+        }
+        return null;
+    }
+
+    /// <summary>Runs a bench executable as a child process in one of the child modes and copies its lines.</summary>
+    private static int Child(string exe, string? dll, string mode, TextWriter w)
+    {
+        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (dll != null) psi.ArgumentList.Add(dll);
         psi.ArgumentList.Add(mode);
         psi.ArgumentList.Add(DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture));
         using var p = Process.Start(psi)!;
