@@ -81,9 +81,9 @@ public static class ColdStartBench
         Runtime runtime;
         using (LoadPhases.Measure("runtime and store"))
         {
-            Prefs.Store = Engine.Storage.PrefStore.InMemory();
-            FirstLaunch.Apply();
             runtime = new Runtime(new RuntimeOptions { Log = _ => { } });
+            GameServices.Install(runtime, Engine.Storage.PrefStore.InMemory());
+            FirstLaunch.Apply(runtime.Prefs);
             runtime.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         }
         var load = Stopwatch.StartNew();
@@ -123,8 +123,8 @@ public static class ColdStartBench
                 StartScene = GameSceneBuilder.SceneName,
                 Install = s =>
                 {
-                    Prefs.Store = s.Prefs;
-                    FirstLaunch.Apply();
+                    GameServices.Install(s.Runtime, s.Prefs);
+                    FirstLaunch.Apply(s.Runtime.Prefs);
                     s.Runtime.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
                 },
                 Log = _ => { },

@@ -4,6 +4,7 @@ using FireRescue.Engine.Storage;
 using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Platform;
+using FireRescue.Game.Scenes;
 using FireRescue.Game.Scenes.Mission;
 using FireRescue.Game.World;
 
@@ -21,8 +22,6 @@ public static class TrafficBench
 
     public static int Run(TextWriter w)
     {
-        Prefs.Store = PrefStore.InMemory();
-        FirstLaunch.Apply();
         var results = new Dictionary<int, FrameTimer.Result>();
         foreach (int n in Counts)
         {
@@ -52,6 +51,8 @@ public static class TrafficBench
         var traffic = shipped with { Cars = list };
 
         var runtime = new Runtime(new RuntimeOptions { Log = _ => { }, Seed = 1 });
+        GameServices.Install(runtime, PrefStore.InMemory());
+        FirstLaunch.Apply(runtime.Prefs);
         TrafficManager? manager = null;
         runtime.Scenes.Register("TrafficBench", scene =>
         {

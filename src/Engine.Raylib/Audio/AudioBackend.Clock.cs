@@ -71,7 +71,7 @@ public sealed unsafe partial class AudioBackend
     /// <summary>Plays half a second of silence and watches, off the game thread, how long the device takes.</summary>
     private void StartProbe()
     {
-        int rate = DeviceSampleRate > 0 ? DeviceSampleRate : Synth.DefaultSampleRate;
+        int rate = DeviceSampleRate > 0 ? DeviceSampleRate : SoundRate.Default;
         _probe = new ClipData(AudioClip.Create("probe", rate, new float[(int)(rate * ProbeSeconds)]), device: true);
         if (!_probe.HasSound)
         {

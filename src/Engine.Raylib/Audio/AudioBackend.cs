@@ -34,7 +34,7 @@ public sealed unsafe partial class AudioBackend : IAudioBackend, IDisposable
         {
             DeviceSampleRate = rate;
             // Sounds made from now on come at the device's rate, so the mixer plays them as they are.
-            Synth.SampleRate = rate;
+            SoundRate.Preferred = rate;
         }
         StartProbe();
     }

@@ -1,9 +1,11 @@
-namespace FireRescue.Engine.Raylib;
+using FireRescue.Engine.Rendering;
 
-public static partial class ProceduralTextures
+namespace FireRescue.Game.Models;
+
+public static partial class GameTextures
 {
     /// <summary>Light brick wall with one framed window, one bay wide and one floor high; the part's colour gives the brick its hue.</summary>
-    public static TexturePixels BrickFacade()
+    private static TexturePixels BrickFacade()
     {
         var t = new TexturePixels(256, 256);
         for (int y = 0; y < 256; y++)
@@ -25,7 +27,7 @@ public static partial class ProceduralTextures
     }
 
     /// <summary>Rendered wall with one framed window, one bay by one floor.</summary>
-    public static TexturePixels PlasterFacade()
+    private static TexturePixels PlasterFacade()
     {
         TexturePixels t = Plaster();
         t.Fill(0, 250, 256, 6, 0.86f, 0.86f, 0.85f);
@@ -34,7 +36,7 @@ public static partial class ProceduralTextures
     }
 
     /// <summary>Rendered wall without openings: a little grain, no pattern.</summary>
-    public static TexturePixels Plaster()
+    private static TexturePixels Plaster()
     {
         var t = new TexturePixels(256, 256);
         for (int y = 0; y < 256; y++)
@@ -47,7 +49,7 @@ public static partial class ProceduralTextures
     }
 
     /// <summary>Ground-floor shop bay: sign band, large shop window, glass door and a stone plinth.</summary>
-    public static TexturePixels ShopFront()
+    private static TexturePixels ShopFrontPixels()
     {
         var t = new TexturePixels(256, 256);
         for (int y = 0; y < 256; y++)
@@ -77,7 +79,7 @@ public static partial class ProceduralTextures
     }
 
     /// <summary>Rows of overlapping roof tiles running across U, light grey for the roof's colour to tint.</summary>
-    public static TexturePixels Roof()
+    private static TexturePixels RoofPixels()
     {
         var t = new TexturePixels(128, 128);
         for (int y = 0; y < 128; y++)

@@ -1,4 +1,4 @@
-namespace FireRescue.Engine.Raylib;
+namespace FireRescue.Engine.Rendering;
 
 /// <summary>Seeded value noise that repeats every <c>period</c> cells, so textures made from it tile without seams.</summary>
 public static class TileNoise

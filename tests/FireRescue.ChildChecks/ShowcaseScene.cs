@@ -5,7 +5,7 @@ using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using Image = FireRescue.Engine.UI.Image;
 
-namespace FireRescue.Tests.Window;
+namespace FireRescue.ChildChecks;
 
 /// <summary>An engine scene using every kind of thing the desktop backend draws, for window tests and screenshots.</summary>
 public static class ShowcaseScene
@@ -162,7 +162,7 @@ public static class ShowcaseScene
         map.Target = camera;
         map.Radius = 30;
         var icon = truck.GameObject.AddComponent<MinimapIcon>();
-        icon.Kind = "vehicle";
+        icon.Symbol = MinimapSymbol.Arrow;
         icon.Color = Color.Red;
         icon.RotateWithObject = true;
     }

@@ -1,24 +1,18 @@
-namespace FireRescue.Engine.Audio;
+using FireRescue.Engine.Audio;
+
+namespace FireRescue.Game.Models;
 
 /// <summary>
-/// Ready-made sounds of the game, made as PCM from a seed: the same seed gives the same samples. Loops
-/// (siren, engine, crackle, spray, music) are cut to whole periods so they repeat without a click.
+/// The game's sound presets, made as PCM with the engine's <see cref="ToneBuilder"/> from a seed: the same seed
+/// gives the same samples. Loops (siren, engine, crackle, spray, music) are cut to whole periods so they repeat
+/// without a click. <see cref="Sounds"/> holds the clips the scenes share.
 /// </summary>
 public static class Synth
 {
-    public const int DefaultSampleRate = 22050;
+    public const int DefaultSampleRate = SoundRate.Default;
 
-    /// <summary>
-    /// Rate the game's sounds are made at. The desktop backend sets the sound device's own rate when it opens
-    /// it, before any scene is built, so nothing is resampled while it plays; headless runs keep the default.
-    /// </summary>
-    public static int SampleRate
-    {
-        get => _sampleRate;
-        set => _sampleRate = value is >= 8000 and <= 192000 ? value : throw new ArgumentOutOfRangeException(nameof(value), "sample rate must be between 8,000 and 192,000 Hz");
-    }
-
-    private static int _sampleRate = DefaultSampleRate;
+    /// <summary>Rate the game's sounds are made at: the sound device's own once one is open (see <see cref="SoundRate"/>).</summary>
+    public static int SampleRate => SoundRate.Preferred;
 
     /// <summary>A short interface click.</summary>
     public static AudioClip Click(int seed = 1, string name = "click")

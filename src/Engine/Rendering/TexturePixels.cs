@@ -1,4 +1,4 @@
-namespace FireRescue.Engine.Raylib;
+namespace FireRescue.Engine.Rendering;
 
 /// <summary>An RGBA8 picture in managed memory, drawn by code and uploaded later.</summary>
 public sealed class TexturePixels
