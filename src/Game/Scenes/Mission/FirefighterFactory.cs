@@ -128,7 +128,7 @@ public static class FirefighterFactory
         aim.Turn = turn;
         aim.MaxRange = reach;
         var hiss = go.AddComponent<AudioSource>();
-        hiss.Clip = _spray ??= Synth.Spray();
+        hiss.Clip = _spray ??= AudioClip.Deferred("spray", () => Synth.Spray());
         hiss.Loop = true;
         hiss.PlayOnAwake = true;
         hiss.Volume = 0.45f;
