@@ -16,7 +16,7 @@ public sealed partial class GameManager
         if (skin < 0 || skin >= Extinguishertexture.Length) return;
         var ext = CurrentCharacter?.GetComponent<PlayerManager>()?.Extinguisher;
         var model = ext?.GetComponentInChildren<ModelRenderer>(true);
-        model?.SetPartColor("body", Extinguishertexture[skin]);
+        model?.SetPartColor(PropModels.ExtinguisherBodyPart, Extinguishertexture[skin]);
         ExtinguisherSkin = Extinguishertexture[skin];
     }
 
