@@ -84,7 +84,7 @@ public sealed partial class GameManager
     {
         Click();
         Time.TimeScale = 0;
-        Services.ShowInterstitialAfterBuffer(true, FunctionalityCalledAfterDelayForAdPause, 0.5f);
+        Runtime.Platform.ShowInterstitialAfterBuffer(true, FunctionalityCalledAfterDelayForAdPause, 0.5f);
     }
 
     private void FunctionalityCalledAfterDelayForAdPause()
@@ -93,7 +93,7 @@ public sealed partial class GameManager
         PausePanel.SetActive(true);
         IsRunTime = false;
         MuteWorld(true, siren: true, levelSounds: true);
-        Services.LogEvent("MainGame", "ButtonClick", "Pause");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause");
     }
 
     public void Resume()
@@ -102,10 +102,10 @@ public sealed partial class GameManager
         Click();
         RestoreWorld(levelSounds: true);
         // The siren plays again only when it was chosen on; the lights keep their state.
-        if (IsSirenOn && Prefs.GetFloat(PrefKeys.sound) != 0) SirenSource()?.Play();
+        if (IsSirenOn && Runtime.Prefs.GetFloat(PrefKeys.sound) != 0) SirenSource()?.Play();
         if (_clockRanBeforePause) StartClock();
         PausePanel.SetActive(false);
-        Services.LogEvent("MainGame", "ButtonClick", "Pause_Resume");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Resume");
     }
 
     // The pause panel's scene changes ask for the scene first: a scene that cannot be loaded leaves the game
@@ -118,7 +118,7 @@ public sealed partial class GameManager
         Time.TimeScale = 1;
         RestoreWorld(levelSounds: true);
         IsRunTime = true;
-        Services.LogEvent("MainGame", "ButtonClick", "Pause_Replay");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Replay");
     }
 
     public void Menu()
@@ -128,7 +128,7 @@ public sealed partial class GameManager
         Time.TimeScale = 1;
         RestoreWorld(levelSounds: false);
         IsRunTime = false;
-        Services.LogEvent("MainGame", "ButtonClick", "Pause_Menu");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Menu");
     }
 
     /// <summary>Stores the whole seconds left and opens the result screen. A mission ends once.</summary>
@@ -137,7 +137,7 @@ public sealed partial class GameManager
         if (MissionEnded || !Runtime.Scenes.LoadScene("LevelComplete")) return;
         MissionEnded = true;
         Time.TimeScale = 1;
-        Prefs.SetInt(PrefKeys.compleveltime, (int)CurrentLvlMnger!.LevelTime);
+        Runtime.Prefs.SetInt(PrefKeys.compleveltime, (int)CurrentLvlMnger!.LevelTime);
     }
 
     /// <summary>Opens the failed screen. A mission ends once, however many causes fire.</summary>
@@ -177,9 +177,9 @@ public sealed partial class GameManager
     /// </summary>
     private void RestoreWorld(bool levelSounds)
     {
-        if (Prefs.GetFloat(PrefKeys.sound) != 0)
+        if (Runtime.Prefs.GetFloat(PrefKeys.sound) != 0)
             MuteWorld(false, siren: false, levelSounds: levelSounds);
-        else if (Prefs.GetFloat(PrefKeys.music) > 0 && MusicManagerScript.instance != null)
+        else if (Runtime.Prefs.GetFloat(PrefKeys.music) > 0 && MusicManagerScript.instance != null)
             MusicManagerScript.instance.MuteMusicAudio(false);
     }
 

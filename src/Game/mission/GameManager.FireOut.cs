@@ -149,7 +149,8 @@ public sealed partial class GameManager
         if (StopTimer) return;
         // The reward is for the fire under the jet when the player asked, even if the video takes a while.
         _rewardFire = SprayedFire;
-        if (Services.Ads != null) Services.Ads.FetchAndCheckRewardedAd(FireRewardId);
+        var ads = Runtime.Platform.Ads;
+        if (ads != null) ads.FetchAndCheckRewardedAd(FireRewardId);
         else RewardFireGranted();
     }
 

@@ -129,10 +129,11 @@ public sealed partial class GameManager : Component
         // After the level is built: the skin goes on the firefighter's extinguisher, which exists from here on.
         ChangeExtinguisherTexture();
         ControlsCheck();
-        if (Services.Ads != null)
+        var ads = Runtime.Platform.Ads;
+        if (ads != null)
         {
-            Services.ShowBanner();
-            Services.Ads.RequestAdmobInterstitial(false);
+            ads.ShowBanner();
+            ads.RequestAdmobInterstitial(false);
         }
     }
 

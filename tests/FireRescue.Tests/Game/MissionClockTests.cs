@@ -118,7 +118,7 @@ public class MissionClockTests
     {
         // A mission with no "MainMenu" to go to.
         var f = new GameFixture().Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        FirstLaunch.Apply();
+        FirstLaunch.Apply(f.Runtime.Prefs);
         f.Store.SetInt(PrefKeys.levelselect, 2);
         f.Load(GameSceneBuilder.SceneName).Step(1 / 60.0);
         f.Press("ObjectiveClsoe").Step(0.1).Press("GamePause").Step(0.1);
