@@ -33,7 +33,7 @@ public static partial class MissionHud
         joystick.Knob = knob.RectTransform;
         joystick.Radius = 70;
 
-        walkHint = Hint(canvas.Transform, "WalkHint", "Walk: W A S D or drag the stick. Hold Shift to run", BottomLeft, new Vector2(24, -250), 430);
+        walkHint = Hint(canvas.Transform, "WalkHint", "Walk: W A S D or the stick. Shift runs. Z / X turn the view", BottomLeft, new Vector2(24, -250), 430);
         return canvas;
     }
 

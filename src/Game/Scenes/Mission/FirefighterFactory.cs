@@ -107,6 +107,9 @@ public static class FirefighterFactory
         line.Pattern = "arrows";
         line.Emissive = true;
         pm.NavmeshPathDraw = guide.AddComponent<NavmeshPathDraw>();
+        var onMap = guide.AddComponent<FireRescue.Engine.UI.MinimapRoute>();
+        onMap.Color = new Color(255, 200, 50, 235);
+        onMap.Width = 4f;
         guide.SetActive(false);
 
         var steps = root.AddComponent<AudioSource>();
