@@ -2,12 +2,13 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Physics;
+using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.Platform;
 
 /// <summary>
-/// The orbiting third-person camera: mouse drag, the right stick or the turn keys (Z and X, which no HUD
-/// button uses) turn it, named states (Default, ActionState, extinguisherstate, door states...) blend on
+/// The orbiting third-person camera: mouse drag, the right stick or the turn-view keys (Z and X unless the
+/// player chose others) turn it, named states (Default, ActionState, extinguisherstate, door states...) blend on
 /// change, and it pulls in before anything solid between it and the firefighter (walls, trees, trucks, poles,
 /// awnings), at once, easing back out when the way is clear again.
 /// </summary>
@@ -30,8 +31,7 @@ public sealed class ThirdPersonCamera : Component
     public float Pitch = 18f;
     public float DragSensitivity = 0.25f;
     public float StickSpeed = 140f;
-    /// <summary>Keys that turn the view left and right, in degrees a second at <see cref="KeyTurnSpeed"/>.</summary>
-    public Key TurnLeftKey = Key.Z, TurnRightKey = Key.X;
+    /// <summary>Degrees a second the turn-view keys turn the view.</summary>
     public float KeyTurnSpeed = 110f;
     /// <summary>Closest the camera comes to the firefighter's head when something is in the way.</summary>
     public float MinDistance = 0.9f;
@@ -77,7 +77,8 @@ public sealed class ThirdPersonCamera : Component
         // Drag on empty screen turns the view; drags that start on a button belong to the UI.
         if (input.GetMouseButton(0) && !Runtime.UI.IsPointerOverUI) Yaw += input.MouseDelta.X * DragSensitivity;
         Yaw += input.RightStick.X * StickSpeed * Time.UnscaledDeltaTime;
-        float keys = (input.GetKey(TurnRightKey) ? 1f : 0f) - (input.GetKey(TurnLeftKey) ? 1f : 0f);
+        var keysOf = Runtime.KeyBindings;
+        float keys = (input.GetKey(keysOf.Of(GameAction.TurnViewRight)) ? 1f : 0f) - (input.GetKey(keysOf.Of(GameAction.TurnViewLeft)) ? 1f : 0f);
         Yaw += keys * KeyTurnSpeed * Time.UnscaledDeltaTime;
         Yaw = Rotations.Wrap(Yaw);
 

@@ -16,10 +16,10 @@ public class WayToTheFireTests
         var gm = Mission.Gm;
         var ui = f.Runtime.UI;
         Assert.Contains(ui.MinimapRoutes, r => r.IsActiveAndEnabled && r.GameObject == gm.CurrentLvlMnger!.LevelWaypoints);
-        var destinations = ui.MinimapIcons.Where(i => i.IsActiveAndEnabled && i.ClampToRim).Select(i => i.Kind).ToList();
-        Assert.Contains("fire", destinations);
-        Assert.Contains("goal", destinations);
-        Assert.Contains("injured", destinations);
+        var destinations = ui.MinimapIcons.Where(i => i.IsActiveAndEnabled && i.ClampToRim).Select(i => i.Symbol).ToList();
+        Assert.Contains(MinimapSymbol.Flame, destinations);
+        Assert.Contains(MinimapSymbol.Ring, destinations);
+        Assert.Contains(MinimapSymbol.Dot, destinations);
         // The stretcher is a destination only while someone is carried.
         var stretcher = gm.CurrentLvlMnger!.StrecherCheckPoint!.GetComponent<MinimapIcon>()!;
         Assert.False(stretcher.IsActiveAndEnabled);

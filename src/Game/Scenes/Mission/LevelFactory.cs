@@ -133,7 +133,7 @@ public static partial class LevelFactory
         GroundMarker.Create(vol.Transform, "CheckPointMarker", MathF.Min(def.Size.X, def.Size.Z) * 0.8f, new Color(255, 80, 60));
         // The end of the drive on the minimap, on its rim while far away.
         var goal = holder.AddComponent<MinimapIcon>();
-        goal.Kind = "goal";
+        goal.Symbol = MinimapSymbol.Ring;
         goal.Color = new Color(255, 80, 60);
         goal.Size = 18f;
         goal.ClampToRim = true;
@@ -160,7 +160,7 @@ public static partial class LevelFactory
         var marker = GroundMarker.Create(go.Transform, "StrecherCheckPoint", 2f, new Color(90, 230, 120));
         // Shown with the marker, while a person is carried: where to take them.
         var icon = marker.AddComponent<MinimapIcon>();
-        icon.Kind = "goal";
+        icon.Symbol = MinimapSymbol.Ring;
         icon.Color = new Color(90, 230, 120);
         icon.Size = 18f;
         icon.ClampToRim = true;
