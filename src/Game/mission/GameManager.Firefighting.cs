@@ -2,6 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -16,7 +17,7 @@ public sealed partial class GameManager
         if (skin < 0 || skin >= Extinguishertexture.Length) return;
         var ext = CurrentCharacter?.GetComponent<PlayerManager>()?.Extinguisher;
         var model = ext?.GetComponentInChildren<ModelRenderer>(true);
-        model?.SetPartColor("body", Extinguishertexture[skin]);
+        model?.SetPartColor(PropModels.ExtinguisherBodyPart, Extinguishertexture[skin]);
         ExtinguisherSkin = Extinguishertexture[skin];
     }
 
