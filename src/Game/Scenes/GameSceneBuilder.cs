@@ -73,6 +73,7 @@ public static class GameSceneBuilder
 
         var gmGo = scene.CreateObject("GameManager");
         var gm = gmGo.AddComponent<GameManager>();
+        gmGo.AddComponent<VehicleRecovery>().Lanes = content.Town.Lanes.Select(l => l.Points.ToArray()).ToArray();
         gm.CarSpawnPos = town.CarSpawnPos;
         gm.PlayerSpawnPos = town.PlayerSpawnPos;
         gm.CharacterCamera = charCamGo;

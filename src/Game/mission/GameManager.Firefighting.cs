@@ -2,6 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -25,7 +26,7 @@ public sealed partial class GameManager
     private void Paint(GameObject? firefighter)
     {
         var ext = firefighter?.GetComponent<PlayerManager>()?.Extinguisher;
-        ext?.GetComponentInChildren<ModelRenderer>(true)?.SetPartColor("body", ExtinguisherSkin);
+        ext?.GetComponentInChildren<ModelRenderer>(true)?.SetPartColor(PropModels.ExtinguisherBodyPart, ExtinguisherSkin);
     }
 
     /// <summary>The skin colour chosen for this mission.</summary>

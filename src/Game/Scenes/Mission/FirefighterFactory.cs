@@ -73,13 +73,17 @@ public static class FirefighterFactory
             pm.Axes[i] = a;
         }
 
+        // The holder turns its face to the camera; the nozzle in it is turned about, so its tip leads away from
+        // the lens, into the view.
         var nozzle = new GameObject("WaterHose", hand.Transform);
-        nozzle.AddComponent<ModelRenderer>().Model = PropModels.Nozzle;
         nozzle.AddComponent<lookcamera>();
-        var water = new GameObject("WaterHoseParticles", nozzle.Transform);
+        var tip = new GameObject("Nozzle", nozzle.Transform);
+        tip.Transform.LocalRotation = Rotations.Yaw(180f);
+        tip.AddComponent<ModelRenderer>().Model = PropModels.Nozzle;
+        var water = new GameObject("WaterHoseParticles", tip.Transform);
         water.Transform.LocalPosition = PropModels.NozzleTip;
         ParticlePresets.WaterJet.ApplyTo(water.AddComponent<ParticleSystem>());
-        Spray(water, root.Transform, nozzle.Transform, WaterReach);
+        Spray(water, root.Transform, tip.Transform, WaterReach);
         water.SetActive(false);
         nozzle.SetActive(false);
         pm.WaterHose = nozzle;
@@ -105,6 +109,9 @@ public static class FirefighterFactory
         line.Pattern = "arrows";
         line.Emissive = true;
         pm.NavmeshPathDraw = guide.AddComponent<NavmeshPathDraw>();
+        var onMap = guide.AddComponent<FireRescue.Engine.UI.MinimapRoute>();
+        onMap.Color = new Color(255, 200, 50, 235);
+        onMap.Width = 4f;
         guide.SetActive(false);
 
         var steps = root.AddComponent<AudioSource>();
