@@ -31,7 +31,10 @@ public sealed class RaylibInput
         (EngineButton.DPadRight, RaylibButton.LeftFaceRight),
     ];
 
+    private static readonly Dictionary<KeyboardKey, int> KeyIndex = Keys.Select((k, i) => (k.Raylib, i)).ToDictionary(p => p.Raylib, p => p.i);
+
     private readonly bool[] _keyDown = new bool[Keys.Length];
+    private readonly bool[] _tapped = new bool[Keys.Length];
     private readonly bool[] _mouseDown = new bool[3];
     private readonly bool[] _padDown = new bool[Buttons.Length];
     private bool _padConnected;
@@ -50,9 +53,17 @@ public sealed class RaylibInput
     /// <summary>Writes this frame's device state into <paramref name="sink"/>. Call before stepping the frame.</summary>
     public void Poll(IInputSink sink)
     {
+        // A key pressed and released between two frames (a quick tap on a slow machine) is up again by now, but
+        // raylib queued its press: it counts as down for this one frame, so the game sees the tap.
+        for (KeyboardKey pressed = (KeyboardKey)RL.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)RL.GetKeyPressed())
+        {
+            if (KeyIndex.TryGetValue(pressed, out int index))
+                _tapped[index] = true;
+        }
         for (int i = 0; i < Keys.Length; i++)
         {
-            bool down = RL.IsKeyDown(Keys[i].Raylib);
+            bool down = RL.IsKeyDown(Keys[i].Raylib) || _tapped[i];
+            _tapped[i] = false;
             if (down != _keyDown[i])
             {
                 sink.SetKey(Keys[i].Key, down);
