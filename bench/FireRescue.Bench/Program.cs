@@ -13,6 +13,12 @@ switch (what)
     }
     case "mission":
         return MissionBench.Run(Console.Out);
+    case "cold":
+        return ColdStartBench.Run(Console.Out);
+    case ColdStartBench.LoadChild:
+        return ColdStartBench.RunLoadChild(args[1], Console.Out);
+    case ColdStartBench.FrameChild:
+        return ColdStartBench.RunFrameChild(args[1], Console.Out);
     case "traffic":
         return TrafficBench.Run(Console.Out);
     case "render":

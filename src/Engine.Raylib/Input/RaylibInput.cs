@@ -31,10 +31,7 @@ public sealed class RaylibInput
         (EngineButton.DPadRight, RaylibButton.LeftFaceRight),
     ];
 
-    private static readonly Dictionary<KeyboardKey, int> KeyIndex = Keys.Select((k, i) => (k.Raylib, i)).ToDictionary(p => p.Raylib, p => p.i);
-
     private readonly bool[] _keyDown = new bool[Keys.Length];
-    private readonly bool[] _tapped = new bool[Keys.Length];
     private readonly bool[] _mouseDown = new bool[3];
     private readonly bool[] _padDown = new bool[Buttons.Length];
     private bool _padConnected;
@@ -50,20 +47,28 @@ public sealed class RaylibInput
         return KeyboardKey.Null;
     }
 
+    private static int IndexOf(KeyboardKey key)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+            if (Keys[i].Raylib == key) return i;
+        return -1;
+    }
+
     /// <summary>Writes this frame's device state into <paramref name="sink"/>. Call before stepping the frame.</summary>
     public void Poll(IInputSink sink)
     {
-        // A key pressed and released between two frames (a quick tap on a slow machine) is up again by now, but
-        // raylib queued its press: it counts as down for this one frame, so the game sees the tap.
-        for (KeyboardKey pressed = (KeyboardKey)RL.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)RL.GetKeyPressed())
+        // A key pressed and released between two polls is down in neither, but raylib queued the press: it
+        // goes to the sink as a press and a release, which the next latch turns into one tap.
+        for (int queued = RL.GetKeyPressed(); queued != 0; queued = RL.GetKeyPressed())
         {
-            if (KeyIndex.TryGetValue(pressed, out int index))
-                _tapped[index] = true;
+            int i = IndexOf((KeyboardKey)queued);
+            if (i < 0 || _keyDown[i] || RL.IsKeyDown(Keys[i].Raylib)) continue;
+            sink.SetKey(Keys[i].Key, true);
+            sink.SetKey(Keys[i].Key, false);
         }
         for (int i = 0; i < Keys.Length; i++)
         {
-            bool down = RL.IsKeyDown(Keys[i].Raylib) || _tapped[i];
-            _tapped[i] = false;
+            bool down = RL.IsKeyDown(Keys[i].Raylib);
             if (down != _keyDown[i])
             {
                 sink.SetKey(Keys[i].Key, down);
