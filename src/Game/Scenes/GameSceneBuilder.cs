@@ -78,7 +78,7 @@ public static class GameSceneBuilder
         gm.PlayerSpawnPos = town.PlayerSpawnPos;
         gm.CharacterCamera = charCamGo;
         gm.CarCamera = carCamGo;
-        gm.Extinguishertexture = PropModels.ExtinguisherSkins;
+        gm.Extinguishertexture = content.Items.Extinguishers.Select(x => x.Body).ToArray();
         var truck = content.Vehicles.Vehicles.FirstOrDefault(v => v.CarType == "truck");
         var car = content.Vehicles.Vehicles.FirstOrDefault(v => v.CarType == "car");
         if (truck != null) { gm.TruckCameraPosition = truck.CameraDistance; gm.TruckCameraHight = truck.CameraHeight; }

@@ -24,6 +24,8 @@ public static class FirefighterFactory
     public static GameObject Build(int outfit, ThirdPersonCamera camera, VirtualJoystick? joystick, Slider? healthBar)
     {
         var root = new GameObject("Firefighter" + outfit) { Tag = "Player", Layer = Layers.Player };
+        // The mission renames its copy; this child keeps telling scripts which outfit it wears.
+        _ = new GameObject("Outfit" + outfit, root.Transform);
         var model = root.AddComponent<ModelRenderer>();
         model.Model = PeopleModels.Firefighter(outfit);
         root.AddComponent<Animator>();
