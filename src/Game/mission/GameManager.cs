@@ -124,6 +124,7 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         instance = this;
+        RegisterStreetMission();
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMainGameMusic();
         ChangeExtinguisherTexture();
         StartLevel();
@@ -139,6 +140,7 @@ public sealed partial class GameManager : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        UnregisterStreetMission();
     }
 
     protected override void Update() => LevelTimer();

@@ -1,7 +1,6 @@
 using FireRescue.Engine;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
@@ -31,7 +30,7 @@ public sealed class TutorialManager : Component
     /// </summary>
     protected override void Update()
     {
-        var gm = GameManager.instance;
+        var gm = StreetMission.Of(Runtime);
         if (gm == null || gm.LevelIndex != 0 || gm.CurrentCharacter == null) return;
         if (!_hasStart) { _startPosition = gm.CurrentCharacter.Transform.Position; _hasStart = true; }
         switch (TutorialIndex)
@@ -39,7 +38,7 @@ public sealed class TutorialManager : Component
             case 0 when System.Numerics.Vector3.Distance(_startPosition, gm.CurrentCharacter.Transform.Position) > 3f:
                 NextTutorialAccorToNum(1);
                 break;
-            case <= 2 when gm.Get_In_Button.ActiveInHierarchy:
+            case <= 2 when gm.GetInShown:
                 NextTutorialAccorToNum(3);
                 break;
             case <= 3 when gm.CarDrive:
@@ -51,7 +50,7 @@ public sealed class TutorialManager : Component
     public void NextTutorialAccorToNum(int Index)
     {
         if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
-        if (GameManager.instance != null) GameManager.instance.IsRunTime = false;
+        if (StreetMission.Of(Runtime) is { } mission) mission.IsRunTime = false;
         HideAll();
         TutorialIndex = Index;
         if (Index == 0) JoyStickHand?.SetActive(true);
@@ -61,12 +60,12 @@ public sealed class TutorialManager : Component
     public void NextTutorial()
     {
         if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
-        if (GameManager.instance != null) GameManager.instance.IsRunTime = false;
+        if (StreetMission.Of(Runtime) is { } mission) mission.IsRunTime = false;
         HideAll();
         TutorialIndex++;
         if (TutorialIndex == 0) JoyStickHand?.SetActive(true);
         Show();
-        if (TutorialIndex == 5) GameManager.instance?.ObjectiveOpen();
+        if (TutorialIndex == 5) StreetMission.Of(Runtime)?.ObjectiveOpen();
     }
 
     private void HideAll()
