@@ -58,6 +58,7 @@ public static class GameCommand
             }
         }
 
+        GameBootstrap.Prefetch();
         var setup = new GameSetup
         {
             DataDirectory = dataDir,

@@ -10,7 +10,32 @@ public sealed partial class GameManager : IStreetMission
     int IStreetMission.LevelIndex => LevelIndex;
     GameObject? IStreetMission.CurrentCharacter => CurrentCharacter;
     bool IStreetMission.CarDrive => CarDrive;
+    bool IStreetMission.MissionEnded => MissionEnded;
+    GameObject? IStreetMission.LevelObject => CurrentLvlMnger?.GameObject;
+    NavmeshPathDraw? IStreetMission.GuidanceLine => GuidanceLine;
+
+    Transform? IStreetMission.NearestBurningFire(System.Numerics.Vector3 from)
+    {
+        if (!Runtime.TryGetSystem<BurningFires>(out var burning)) return null;
+        Transform? best = null;
+        float bestD = float.MaxValue;
+        var list = burning.Fires;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsFireOff) continue;
+            float d = System.Numerics.Vector3.DistanceSquared(list[i].Transform.Position, from);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = list[i].Transform;
+            }
+        }
+        return best;
+    }
     bool IStreetMission.GetInShown => Get_In_Button != null && Get_In_Button.ActiveInHierarchy;
+
+    bool IStreetMission.ObjectiveClosed => ObjectiveClosed;
+    bool IStreetMission.ObjectiveShown => ObjectivePanel != null && ObjectivePanel.ActiveSelf;
 
     bool IStreetMission.IsRunTime
     {

@@ -15,6 +15,18 @@ public interface IStreetMission
     /// <summary>The firefighter on foot.</summary>
     GameObject? CurrentCharacter { get; }
 
+    /// <summary>The mission has ended (its result scene is loading).</summary>
+    bool MissionEnded { get; }
+
+    /// <summary>The running level's object (its checkpoint, its route), null before one is placed.</summary>
+    GameObject? LevelObject { get; }
+
+    /// <summary>The firefighter's guidance line.</summary>
+    NavmeshPathDraw? GuidanceLine { get; }
+
+    /// <summary>The burning fire nearest to a point, or null when none burns.</summary>
+    Transform? NearestBurningFire(System.Numerics.Vector3 from);
+
     /// <summary>The player is driving.</summary>
     bool CarDrive { get; }
 
@@ -26,6 +38,12 @@ public interface IStreetMission
 
     /// <summary>The bystander knocked over last, until it stands up again.</summary>
     GameObject? NPCPlayer { get; set; }
+
+    /// <summary>The objective has been read and closed once (the clock is the mission's from then on).</summary>
+    bool ObjectiveClosed { get; }
+
+    /// <summary>The objective panel is shown.</summary>
+    bool ObjectiveShown { get; }
 
     /// <summary>Shows the mission objective.</summary>
     void ObjectiveOpen();

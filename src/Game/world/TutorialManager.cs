@@ -43,14 +43,20 @@ public sealed class TutorialManager : Component
                 break;
             case <= 3 when gm.CarDrive:
                 NextTutorialAccorToNum(4);
+                // Steps moved on by what the player did never pass the objective card's NEXT, so the objective
+                // (whose closing starts the clock) comes here, while the vehicle still stands at the station.
+                if (!gm.ObjectiveClosed && !gm.ObjectiveShown) gm.ObjectiveOpen();
                 break;
         }
     }
 
+    /// <summary>The step whose card opens the mission objective.</summary>
+    public const int ObjectiveStep = 5;
+
     public void NextTutorialAccorToNum(int Index)
     {
         if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
-        if (StreetMission.Of(Runtime) is { } mission) mission.IsRunTime = false;
+        StopClockForCard();
         HideAll();
         TutorialIndex = Index;
         if (Index == 0) JoyStickHand?.SetActive(true);
@@ -60,12 +66,23 @@ public sealed class TutorialManager : Component
     public void NextTutorial()
     {
         if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
-        if (StreetMission.Of(Runtime) is { } mission) mission.IsRunTime = false;
+        StopClockForCard();
         HideAll();
         TutorialIndex++;
         if (TutorialIndex == 0) JoyStickHand?.SetActive(true);
         Show();
-        if (TutorialIndex == 5) StreetMission.Of(Runtime)?.ObjectiveOpen();
+        var gm = StreetMission.Of(Runtime);
+        if (TutorialIndex == ObjectiveStep && gm != null && !gm.ObjectiveClosed) gm.ObjectiveOpen();
+    }
+
+    /// <summary>
+    /// A card stops the clock while the player learns, until the objective has been read and closed; after that
+    /// the clock is the mission's, and a card changing must not freeze it.
+    /// </summary>
+    private void StopClockForCard()
+    {
+        var gm = StreetMission.Of(Runtime);
+        if (gm != null && !gm.ObjectiveClosed) gm.IsRunTime = false;
     }
 
     private void HideAll()

@@ -74,6 +74,22 @@ public class LaunchAndQuitTests
         Assert.Equal(4, loading.LoadingIndex); // four hints, then nothing more changes
     }
 
+    [Fact]
+    public void ALongHintIsReplacedByTheNextNotWovenIntoIt()
+    {
+        var f = Create().Load(SceneNames.Splash).Step(0.05);
+        var loading = f.Runtime.Find("splashmanager")!.GetComponent<splashmanager>()!.LoadingPanel.GetComponent<LoadingScript>()!;
+        string[] hints = [new string('a', 120), new string('b', 120), new string('c', 120), new string('d', 120)];
+        loading.RandomText = hints;
+        f.Press("TapToContinue");
+        for (int i = 0; i < 9 * 60; i++)
+        {
+            f.Step(1 / 60.0);
+            string shown = loading.textObject!.Value.TrimEnd('|');
+            Assert.True(shown.Length == 0 || shown.Distinct().Count() == 1, $"hints woven together: '{shown}'");
+        }
+    }
+
     [Theory]
     [InlineData(0.457f, "45%")]
     [InlineData(1f, "100%")]
