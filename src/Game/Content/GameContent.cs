@@ -8,6 +8,7 @@ public sealed record GameContent
     public required VehiclesFileDef Vehicles { get; init; }
     public required CharactersFileDef Characters { get; init; }
     public required ItemsFileDef Items { get; init; }
+    public required InteriorsFileDef Interiors { get; init; }
 
     // The shipped files are checked by the validator in the tests and by `fire-rescue validate`; the game
     // only reads them, so starting a mission does not pay for the walkability checks.
@@ -28,6 +29,7 @@ public static class ContentFiles
     public const string Vehicles = "vehicles.json";
     public const string Characters = "characters.json";
     public const string Items = "items.json";
+    public const string Interiors = "interiors.json";
 
-    public static readonly string[] All = [Town, Levels, Vehicles, Characters, Items];
+    public static readonly string[] All = [Town, Levels, Vehicles, Characters, Items, Interiors];
 }
