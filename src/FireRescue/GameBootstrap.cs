@@ -1,6 +1,7 @@
 using FireRescue.Engine.Hosting;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Scenes;
+using FireRescue.Game.Scenes.Interior;
 
 namespace FireRescue.App;
 
@@ -18,5 +19,6 @@ public static class GameBootstrap
         scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);
         scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);
+        InteriorSceneBuilder.RegisterAll(scenes.Register);
     }
 }

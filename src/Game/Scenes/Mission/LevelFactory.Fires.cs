@@ -14,7 +14,7 @@ namespace FireRescue.Game.Scenes.Mission;
 
 public static partial class LevelFactory
 {
-    private static void Fire(Transform parent, string name, FireDef def)
+    internal static GameObject Fire(Transform parent, string name, FireDef def)
     {
         var go = new GameObject(name, parent) { Tag = "Fire", Layer = Layers.Fire };
         Place(go, def.P, 0);
@@ -110,6 +110,7 @@ public static partial class LevelFactory
         var fireIcon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
         fireIcon.Kind = "fire";
         fireIcon.Color = new Color(255, 140, 30);
+        return go;
     }
 
     /// <summary>Grey steam and smoke that rise for a moment where a fire has just gone out.</summary>
