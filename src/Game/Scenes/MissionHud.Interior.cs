@@ -5,6 +5,8 @@ using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Interior;
+using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 
 namespace FireRescue.Game.Scenes;
 
@@ -149,20 +151,5 @@ public static partial class MissionHud
         anim.AddClip(new AnimationClip("FaderOut").SetCurve(ClipProperty.Alpha, AnimationCurve.Linear(0f, 1f, 0.5f, 0f)));
         fader.SetActive(false);
         gm.Fader = fader;
-    }
-}
-
-/// <summary>Hides a help line some seconds after it is shown, so it does not stay over the play.</summary>
-public sealed class HintTimeout : Component
-{
-    public float Seconds = 8f;
-    private float _t;
-
-    protected override void OnEnable() => _t = 0;
-
-    protected override void Update()
-    {
-        _t += Time.DeltaTime;
-        if (_t >= Seconds) GameObject.SetActive(false);
     }
 }

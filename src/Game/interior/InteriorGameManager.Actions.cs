@@ -3,6 +3,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Particles;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Interior;

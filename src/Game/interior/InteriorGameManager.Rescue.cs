@@ -5,6 +5,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Navigation;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Interior;

@@ -3,7 +3,6 @@ using System.Globalization;
 using FireRescue.Engine;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Physics;
-using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 

@@ -2,7 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Mission;

@@ -5,7 +5,7 @@ using FireRescue.Engine.Animation;
 using FireRescue.Engine.Audio;
 using FireRescue.Engine.Physics;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Mission;

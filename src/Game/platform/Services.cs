@@ -1,4 +1,3 @@
-using FireRescue.Engine;
 
 namespace FireRescue.Game.Platform;
 

@@ -5,6 +5,7 @@ using FireRescue.Engine.Physics;
 using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
 using FireRescue.Game.Scenes.Mission;
 using FireRescue.Game.World;
 

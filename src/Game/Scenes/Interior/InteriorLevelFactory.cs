@@ -67,7 +67,7 @@ public static class InteriorLevelFactory
         var exit = Volumes.Trigger(t, "InteriorEndPoint", InteriorZones.ExitTag, Vector3.Zero, end.Size);
         exit.Transform.Position = end.P + new Vector3(0, end.Size.Y / 2f, 0);
         exit.Transform.Rotation = Rotations.Yaw(end.Yaw);
-        Volumes.Marker(exit.Transform, "ExitMarker", MathF.Min(end.Size.X, end.Size.Z) * 0.9f, new Color(70, 230, 110));
+        GroundMarker.Create(exit.Transform, "ExitMarker", MathF.Min(end.Size.X, end.Size.Z) * 0.9f, new Color(70, 230, 110));
         exit.SetActive(false);
         lm.InteriorEndPoint = exit;
 
