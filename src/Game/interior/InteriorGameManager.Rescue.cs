@@ -88,6 +88,8 @@ public sealed partial class InteriorGameManager
         if (lvl == null || person == null || !IsFollow || !IsAtInteriorEndPoint) return;
         IsFollow = false;
         lvl.InteriorEndPoint?.SetActive(false);
+        // Its volume goes with it; the next person shows it again around a firefighter who may still stand there.
+        IsAtInteriorEndPoint = false;
         person.SetActive(false);
         lvl.StoreInjuredNPC = null;
         lvl.TotalInjuredCharacter -= 1;
