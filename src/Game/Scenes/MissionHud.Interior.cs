@@ -21,6 +21,7 @@ public static partial class MissionHud
     {
         var controls = BuildCharacterCanvas(scene, out var walkHint);
         walkHint.SetActive(true);
+        walkHint.AddComponent<HintTimeout>().Seconds = 8f;
         var main = CanvasRoot(scene, "MainCanvas", HudOrder);
         var root = main.Transform;
 

@@ -18,8 +18,8 @@ public sealed class SmokeHaze : Component
     public Color SmokySun = Color.Hex("#b07a58");
     public Color ClearFog = Color.Hex("#3a3026");
     public Color SmokyFog = Color.Hex("#4a4038");
-    public float ClearFogStart = 14f, ClearFogEnd = 40f;
-    public float SmokyFogStart = 2.5f, SmokyFogEnd = 16f;
+    public float ClearFogStart = 24f, ClearFogEnd = 70f;
+    public float SmokyFogStart = 7f, SmokyFogEnd = 30f;
     /// <summary>Fires burning at once for the thickest smoke.</summary>
     public int FiresForFullSmoke = 4;
 

@@ -20,8 +20,10 @@ public sealed class WallCutaway : Component
     public const float EyeMargin = 1.4f;
 
     public MeshRenderer[] Walls = Array.Empty<MeshRenderer>();
-    /// <summary>Tall things standing in the walls (the front door) that vanish while they are in the way.</summary>
-    public ModelRenderer[] InTheWayHidden = Array.Empty<ModelRenderer>();
+    /// <summary>Tall things standing in the walls (the front door with its sign) that vanish while they are in the way.</summary>
+    public GameObject[] InTheWayHidden = Array.Empty<GameObject>();
+    /// <summary>Half the width of those things on the floor (metres).</summary>
+    public float InTheWayHalfWidth = 0.7f;
     public Transform? View;
     public Transform? Target;
     /// <summary>Seconds for a wall to sink or rise.</summary>
@@ -71,12 +73,12 @@ public sealed class WallCutaway : Component
             _height[i] = h;
             Apply(i, h);
         }
-        foreach (var r in InTheWayHidden)
+        float h2 = InTheWayHalfWidth + Margin;
+        foreach (var go in InTheWayHidden)
         {
-            var c = r.Transform.Position;
-            var b = r.Model.BoundsMax - r.Model.BoundsMin;
-            float half = MathF.Max(b.X, b.Z) / 2f + Margin;
-            r.Enabled = !SegmentHitsBox(eye, at, new Vector2(c.X, c.Z), new Vector2(half, half));
+            var c = go.Transform.Position;
+            bool show = !SegmentHitsBox(eye, at, new Vector2(c.X, c.Z), new Vector2(h2, h2));
+            if (go.ActiveSelf != show) go.SetActive(show);
         }
     }
 

@@ -82,7 +82,7 @@ public static class HouseBuilder
         var door = FrontDoor(root.Transform, house);
         var cut = root.AddComponent<WallCutaway>();
         cut.Walls = cutaway.ToArray();
-        cut.InTheWayHidden = [door];
+        cut.InTheWayHidden = [door.GameObject];
         return root;
     }
 

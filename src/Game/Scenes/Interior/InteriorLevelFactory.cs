@@ -1,6 +1,7 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Navigation;
+using FireRescue.Engine.Particles;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
 using FireRescue.Game.Interior;
@@ -22,6 +23,24 @@ public static class InteriorLevelFactory
     public const float FollowStoppingDistance = 1.5f;
     public const float FollowSpeed = 3.4f;
 
+    /// <summary>
+    /// Indoors the smoke stops at the ceiling: it rises slowly, spreads wide and thins out about the height of the
+    /// walls, instead of climbing past the camera that looks down into the room.
+    /// </summary>
+    private static void UnderTheCeiling(GameObject fire, float ceiling)
+    {
+        var smoke = fire.Transform.Find("Smoke")?.GameObject.GetComponent<ParticleSystem>();
+        if (smoke == null) return;
+        smoke.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        float rise = ceiling - 1.2f;
+        smoke.StartSpeed = new FloatRange(rise * 0.45f, rise * 0.6f);
+        smoke.StartLifetime = new FloatRange(1.6f, 2.2f);
+        smoke.Damping = 0.9f;
+        smoke.SizeEndScale = 3.6f;
+        smoke.ShapeAngle = 35f;
+        smoke.StartColor = new Color(52, 48, 46, 120);
+    }
+
     public static GameObject Build(Scene scene, InteriorLevelDef def, InteriorGeometry geo)
     {
         var root = scene.CreateObject("InteriorLevel_" + def.Id);
@@ -32,7 +51,7 @@ public static class InteriorLevelFactory
         lm.TotalInjuredCharacter = def.TotalInjuredCharacter;
         lm.FireDamagePerSecond = def.FireDamage;
 
-        for (int i = 0; i < def.Fires.Count; i++) LevelFactory.Fire(t, "Fire" + i, def.Fires[i]);
+        for (int i = 0; i < def.Fires.Count; i++) UnderTheCeiling(LevelFactory.Fire(t, "Fire" + i, def.Fires[i]), geo.House.Size.Y);
 
         lm.InjuredNPC = new GameObject?[def.InjuredNPC.Count];
         for (int i = 0; i < def.InjuredNPC.Count; i++)
