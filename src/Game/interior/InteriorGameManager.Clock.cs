@@ -38,9 +38,18 @@ public sealed partial class InteriorGameManager
         if (m == _clockMinutes && s == _clockSeconds) return _clockText;
         _clockMinutes = m;
         _clockSeconds = s;
-        _clockText = GameManager.FormatClockText(m, s);
+        int whole = m * 60 + s;
+        _clockText = m >= 0 && s >= 0 && whole < ClockTexts.Value.Length ? ClockTexts.Value[whole] : GameManager.FormatClockText(m, s);
         return _clockText;
     }
+
+    // Every text of the first hour and a half, made once on first use, so the running clock allocates nothing.
+    private static readonly Lazy<string[]> ClockTexts = new(() =>
+    {
+        var t = new string[100 * 60];
+        for (int i = 0; i < t.Length; i++) t[i] = GameManager.FormatClockText(i / 60, i % 60);
+        return t;
+    });
 
     /// <summary>Handler of the pause button: the sound stops and game time stands still at once; the panel follows the interstitial step.</summary>
     public void GamePause()

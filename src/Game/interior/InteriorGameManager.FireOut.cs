@@ -20,8 +20,21 @@ public sealed partial class InteriorGameManager
     /// <summary>Shows the strength of the fire being sprayed on the bar and its text.</summary>
     public void InteriorUpdateText(int FireInt)
     {
-        FireDensityTxt.Value = ConvertNumberToK(FireInt);
+        FireDensityTxt.Value = StrengthText(FireInt);
         FireDensityBar.Value = FireInt;
+    }
+
+    // A fire's strength falls in steps of one hit, so a handful of texts serve a whole mission: each is made
+    // once and the spray's hits allocate nothing after that.
+    private readonly Dictionary<int, string> _strengthTexts = new();
+    private const int StrengthTextsKept = 256;
+
+    private string StrengthText(int n)
+    {
+        if (_strengthTexts.TryGetValue(n, out var text)) return text;
+        text = ConvertNumberToK(n);
+        if (_strengthTexts.Count < StrengthTextsKept) _strengthTexts[n] = text;
+        return text;
     }
 
     /// <summary>Plain below 1000 (signed), else thousands with one decimal and "K" (1500 reads 1.5K).</summary>

@@ -36,7 +36,10 @@ public static class InteriorLevelFactory
         smoke.StartSpeed = new FloatRange(rise * 0.45f, rise * 0.6f);
         smoke.StartLifetime = new FloatRange(1.6f, 2.2f);
         smoke.Damping = 0.9f;
-        smoke.SizeEndScale = 3.6f;
+        // Wide but few: big soft quads near the camera are what a software renderer pays for.
+        smoke.StartSize = new FloatRange(0.9f, 1.3f);
+        smoke.SizeEndScale = 2.6f;
+        smoke.RateOverTime *= 0.7f;
         smoke.ShapeAngle = 35f;
         smoke.StartColor = new Color(52, 48, 46, 120);
     }
