@@ -90,6 +90,9 @@ public static class InteriorBench
     {
         if (!WindowGuard.CanOpenWindow(Console.Error))
             return WindowGuard.NoDisplayExitCode;
+        // The bare raylib loop first: on a shared machine the frame rate of the moment says little alone.
+        int code = RawRaylibLoop.Run(seconds, w, null, out FrameRate bare);
+        if (code != 0) return code;
         foreach (var scene in InteriorScenes.All)
         {
             var level = Busiest(scene);
@@ -121,7 +124,8 @@ public static class InteriorBench
                 var rate = FrameRate.From(times, elapsed);
                 var s = host.Stats;
                 w.WriteLine($"{scene} level {level.Id}, {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, " +
-                    $"{s.Triangles} triangles, {s.DrawCalls} mesh draws, {s.Particles} particles: {rate}; target >= 60 fps {Verdict(rate.Fps >= 60)}");
+                    $"{s.Triangles} triangles, {s.DrawCalls} mesh draws, {s.Particles} particles: {rate}, {rate.Fps / bare.Fps * 100:0}% of the bare loop's {bare.Fps:0.0} fps; " +
+                    $"target >= 60 fps {Verdict(rate.Fps >= 60)}");
             }
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
