@@ -13,8 +13,8 @@ public static class GameBootstrap
 
     public static void Install(GameSession session)
     {
-        Prefs.Store = session.Prefs;
-        FirstLaunch.Apply();
+        GameServices.Install(session.Runtime, session.Prefs);
+        FirstLaunch.Apply(session.Runtime.Prefs);
         var scenes = session.Runtime.Scenes;
         scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);

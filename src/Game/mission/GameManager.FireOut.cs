@@ -127,7 +127,8 @@ public sealed partial class GameManager
     {
         Click();
         if (StopTimer) return;
-        if (Services.Ads != null) Services.Ads.FetchAndCheckRewardedAd(FireRewardId);
+        var ads = Runtime.Platform.Ads;
+        if (ads != null) ads.FetchAndCheckRewardedAd(FireRewardId);
         else RewardFireGranted();
     }
 

@@ -186,7 +186,7 @@ public sealed partial class GameManager
     {
         Click();
         var lvl = CurrentLvlMnger!;
-        Prefs.SetInt(PrefKeys.leveltime, (int)lvl.LevelTime);
+        Runtime.Prefs.SetInt(PrefKeys.leveltime, (int)lvl.LevelTime);
         InsideHouseButton.SetActive(false);
         string? scene = lvl.GoToInterior1 ? InteriorScenes[0]
             : lvl.GoToInterior2 ? InteriorScenes[1]

@@ -19,7 +19,7 @@ public class RescueCuesTests
     private static GameFixture BareLevel(int level, Action<GameFixture>? before = null, Action<GameObject>? shape = null)
     {
         var f = new GameFixture();
-        FirstLaunch.Apply();
+        FirstLaunch.Apply(f.Runtime.Prefs);
         f.Store.SetInt(PrefKeys.levelselect, level);
         before?.Invoke(f);
         var template = LevelFactory.Build(GameContent.Shipped.Levels.Levels[level]);

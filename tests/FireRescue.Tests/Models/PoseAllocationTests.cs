@@ -7,6 +7,7 @@ using FireRescue.Tests.Core;
 
 namespace FireRescue.Tests.Models;
 
+[Collection(AllocationCollection.Name)]
 public class PoseAllocationTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using Image = FireRescue.Engine.UI.Image;
 
-namespace FireRescue.Tests.Window;
+namespace FireRescue.WindowChecks;
 
 /// <summary>An engine scene using every kind of thing the desktop backend draws, for window tests and screenshots.</summary>
 public static class ShowcaseScene
