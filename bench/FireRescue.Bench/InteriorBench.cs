@@ -30,12 +30,13 @@ public static class InteriorBench
         foreach (var scene in InteriorScenes.All)
         {
             var level = Busiest(scene);
-            Prefs.Store = Engine.Storage.PrefStore.InMemory();
-            FirstLaunch.Apply();
-            Prefs.SetInt(PrefKeys.levltotalfire, level.TotalFire);
-            Prefs.SetInt(PrefKeys.leveltime, 5000);
-            Prefs.SetInt(PrefKeys.levelselect, GameContent.Shipped.Levels.Levels.First(l => l.Id == level.Street).Index);
             var runtime = new Runtime(new RuntimeOptions { Log = _ => { } });
+            GameServices.Install(runtime, Engine.Storage.PrefStore.InMemory());
+            var prefs = runtime.Prefs;
+            FirstLaunch.Apply(prefs);
+            prefs.SetInt(PrefKeys.levltotalfire, level.TotalFire);
+            prefs.SetInt(PrefKeys.leveltime, 5000);
+            prefs.SetInt(PrefKeys.levelselect, GameContent.Shipped.Levels.Levels.First(l => l.Id == level.Street).Index);
             Register(runtime.Scenes.Register);
 
             var cold = Stopwatch.StartNew();
@@ -103,10 +104,10 @@ public static class InteriorBench
                 StartScene = scene,
                 Install = s =>
                 {
-                    Prefs.Store = s.Prefs;
-                    FirstLaunch.Apply();
-                    Prefs.SetInt(PrefKeys.levltotalfire, level.TotalFire);
-                    Prefs.SetInt(PrefKeys.leveltime, 5000);
+                    GameServices.Install(s.Runtime, s.Prefs);
+                    FirstLaunch.Apply(s.Runtime.Prefs);
+                    s.Runtime.Prefs.SetInt(PrefKeys.levltotalfire, level.TotalFire);
+                    s.Runtime.Prefs.SetInt(PrefKeys.leveltime, 5000);
                     Register(s.Runtime.Scenes.Register);
                 },
                 Log = _ => { },

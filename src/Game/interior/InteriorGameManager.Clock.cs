@@ -60,7 +60,7 @@ public sealed partial class InteriorGameManager
             SoundManagerScript.instance.MuteSoundAudio(true);
         }
         Time.TimeScale = 0;
-        Services.ShowInterstitialAfterBuffer(true, AfterPause, 0.5f);
+        Runtime.Platform.ShowInterstitialAfterBuffer(true, AfterPause, 0.5f);
     }
 
     private void AfterPause()
@@ -72,13 +72,13 @@ public sealed partial class InteriorGameManager
         lvl?.UpdateSound(true);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.MuteMusicAudio(true);
         IsRunTime = false;
-        Services.LogEvent(AnalyticsCategory, "ButtonClick", "Pause");
+        Runtime.Platform.LogEvent(AnalyticsCategory, "ButtonClick", "Pause");
     }
 
     /// <summary>Undoes the pause's muting, only while sound effects are on.</summary>
     private void Unmute()
     {
-        if (Prefs.GetFloat(PrefKeys.sound) == 0) return;
+        if (Runtime.Prefs.GetFloat(PrefKeys.sound) == 0) return;
         if (SoundManagerScript.instance != null) SoundManagerScript.instance.MuteSoundAudio(false);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.MuteMusicAudio(false);
         var lvl = InteriorCurrentLevlManager;
@@ -94,7 +94,7 @@ public sealed partial class InteriorGameManager
         Unmute();
         IsRunTime = true;
         PausePanel.SetActive(false);
-        Services.LogEvent(AnalyticsCategory, "ButtonClick", "Pause_Resume");
+        Runtime.Platform.LogEvent(AnalyticsCategory, "ButtonClick", "Pause_Resume");
     }
 
     /// <summary>Replays the whole mission from the street, which reads the stored choices again.</summary>
@@ -104,7 +104,7 @@ public sealed partial class InteriorGameManager
         Click();
         Unmute();
         IsRunTime = true;
-        Services.LogEvent(AnalyticsCategory, "ButtonClick", "Pause_Replay");
+        Runtime.Platform.LogEvent(AnalyticsCategory, "ButtonClick", "Pause_Replay");
         Runtime.Scenes.LoadScene("GameScene");
     }
 
@@ -114,7 +114,7 @@ public sealed partial class InteriorGameManager
         Click();
         IsRunTime = false;
         Unmute();
-        Services.LogEvent(AnalyticsCategory, "ButtonClick", "Pause_Menu");
+        Runtime.Platform.LogEvent(AnalyticsCategory, "ButtonClick", "Pause_Menu");
         Runtime.Scenes.LoadScene("MainMenu");
     }
 
@@ -124,7 +124,7 @@ public sealed partial class InteriorGameManager
         if (MissionEnded) return;
         MissionEnded = true;
         Time.TimeScale = 1;
-        Prefs.SetInt(PrefKeys.compleveltime, (int)(InteriorCurrentLevlManager?.LevelTime ?? 0f));
+        Runtime.Prefs.SetInt(PrefKeys.compleveltime, (int)(InteriorCurrentLevlManager?.LevelTime ?? 0f));
         Runtime.Scenes.LoadScene("LevelComplete");
     }
 

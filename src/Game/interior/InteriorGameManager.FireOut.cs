@@ -91,7 +91,7 @@ public sealed partial class InteriorGameManager
     {
         Click();
         if (InteriorStopTimer) return;
-        if (Services.Ads != null) Services.Ads.FetchAndCheckRewardedAd(FireRewardId);
+        if (Runtime.Platform.Ads is { } ads) ads.FetchAndCheckRewardedAd(FireRewardId);
         else RewardFireGranted();
     }
 

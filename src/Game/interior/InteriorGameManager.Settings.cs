@@ -9,7 +9,7 @@ public sealed partial class InteriorGameManager
     /// <summary>Sound on (1) or off (0); hands the mute state down to the house's sounds.</summary>
     public void soundBtn(int index)
     {
-        Prefs.SetFloat(PrefKeys.sound, index);
+        Runtime.Prefs.SetFloat(PrefKeys.sound, index);
         if (index is not (0 or 1)) return;
         SetPair(SoundONBttn, SoundOFFBttn, index == 1);
         bool mute = index == 0;
@@ -21,7 +21,7 @@ public sealed partial class InteriorGameManager
     /// <summary>Music on (1) or off (0).</summary>
     public void musicBtn(int index)
     {
-        Prefs.SetFloat(PrefKeys.music, index);
+        Runtime.Prefs.SetFloat(PrefKeys.music, index);
         if (index is not (0 or 1)) return;
         SetPair(MusicONBttn, MusicOFFBttn, index == 1);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.MuteMusicAudio(index == 0);
@@ -31,18 +31,18 @@ public sealed partial class InteriorGameManager
     public void VibrationBtn(int index)
     {
         Click();
-        Prefs.SetInt(PrefKeys.vibration_on_off, index);
+        Runtime.Prefs.SetInt(PrefKeys.vibration_on_off, index);
         ShowVibration(index);
     }
 
     /// <summary>Fills the settings panel and turns the stored volumes into exactly on or off.</summary>
     public void UpdateSliders()
     {
-        if (SoundsliderUI != null) SoundsliderUI.Value = Prefs.GetFloat(PrefKeys.sound, 1f);
-        if (musicsliderUI != null) musicsliderUI.Value = Prefs.GetFloat(PrefKeys.music, 0.5f);
-        soundBtn(Prefs.GetFloat(PrefKeys.sound) > 0.1f ? 1 : 0);
-        musicBtn(Prefs.GetFloat(PrefKeys.music) > 0.1f ? 1 : 0);
-        ShowVibration(Prefs.GetInt(PrefKeys.vibration_on_off));
+        if (SoundsliderUI != null) SoundsliderUI.Value = Runtime.Prefs.GetFloat(PrefKeys.sound, 1f);
+        if (musicsliderUI != null) musicsliderUI.Value = Runtime.Prefs.GetFloat(PrefKeys.music, 0.5f);
+        soundBtn(Runtime.Prefs.GetFloat(PrefKeys.sound) > 0.1f ? 1 : 0);
+        musicBtn(Runtime.Prefs.GetFloat(PrefKeys.music) > 0.1f ? 1 : 0);
+        ShowVibration(Runtime.Prefs.GetInt(PrefKeys.vibration_on_off));
     }
 
     private void ShowVibration(int index)

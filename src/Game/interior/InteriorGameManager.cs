@@ -79,12 +79,12 @@ public sealed partial class InteriorGameManager : Component
     {
         IsRunTime = false;
         instance = this;
-        if (Services.Ads != null) Services.Ads.RequestAdmobInterstitial(false);
+        Runtime.Platform.Ads?.RequestAdmobInterstitial(false);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMainGameMusic();
 
         ChooseLevel();
         int outfits = InteriorCharacters.Length;
-        InteriorCharacterIndex = Prefs.GetInt(PrefKeys.characterselect);
+        InteriorCharacterIndex = Runtime.Prefs.GetInt(PrefKeys.characterselect);
         // A stored choice from another version may point past the outfits; the first one stands in.
         if (InteriorCharacterIndex < 0 || InteriorCharacterIndex >= outfits) InteriorCharacterIndex = 0;
         InteriorCurrentLevlManager = InteriorCurrentLevel?.GetComponent<LevelManager>();
@@ -97,7 +97,7 @@ public sealed partial class InteriorGameManager : Component
             InteriorPlayerManager = InteriorCurrentCharacter.GetComponent<PlayerManager>();
             InteriorPlayerAnimator = InteriorCurrentCharacter.GetComponentInChildren<Animator>(true);
             CharacterController?.SetCameraHorizontalAngle(spawn.EulerAngles.Y);
-            int skin = Prefs.GetInt(PrefKeys.extinguisherselect);
+            int skin = Runtime.Prefs.GetInt(PrefKeys.extinguisherselect);
             if (skin >= 0 && skin < Extinguishertexture.Length)
                 InteriorPlayerManager?.Extinguisher?.GetComponentInChildren<ModelRenderer>(true)?.SetPartColor("body", Extinguishertexture[skin]);
         }
@@ -113,14 +113,14 @@ public sealed partial class InteriorGameManager : Component
         UpdateSliders();
         if (lvl != null)
         {
-            lvl.LevelTime = Prefs.GetInt(PrefKeys.leveltime);
+            lvl.LevelTime = Runtime.Prefs.GetInt(PrefKeys.leveltime);
             LevelTimeText.Value = FormatClock(lvl.LevelTime);
         }
         IsRunTime = true;
-        Services.ShowBanner();
+        Runtime.Platform.ShowBanner();
         string line = "Reached Interior Scene-Name " + Runtime.Scenes.ActiveSceneName;
         Runtime.Log(line);
-        Services.CrashLog(line);
+        Runtime.Platform.CrashLog(line);
     }
 
     /// <summary>
@@ -129,7 +129,7 @@ public sealed partial class InteriorGameManager : Component
     /// </summary>
     private void ChooseLevel()
     {
-        int fires = Prefs.GetInt(PrefKeys.levltotalfire);
+        int fires = Runtime.Prefs.GetInt(PrefKeys.levltotalfire);
         GameObject? chosen = null;
         foreach (var level in InteriorLevels)
         {

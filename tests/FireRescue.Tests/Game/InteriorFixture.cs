@@ -24,7 +24,7 @@ public static class Interior
     public static GameFixture Start(string scene, int fires, int seconds = 200, Action<GameFixture>? before = null)
     {
         var f = Register(new GameFixture());
-        FirstLaunch.Apply();
+        FirstLaunch.Apply(f.Runtime.Prefs);
         f.Store.SetInt(PrefKeys.levltotalfire, fires);
         f.Store.SetInt(PrefKeys.leveltime, seconds);
         before?.Invoke(f);
@@ -36,7 +36,7 @@ public static class Interior
     public static GameFixture FromStreet(int level)
     {
         var f = Register(new GameFixture());
-        FirstLaunch.Apply();
+        FirstLaunch.Apply(f.Runtime.Prefs);
         f.Store.SetInt(PrefKeys.levelselect, level);
         f.Load(GameSceneBuilder.SceneName).Step(1 / 60.0);
         return f;
