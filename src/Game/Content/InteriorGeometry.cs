@@ -29,7 +29,7 @@ public sealed class InteriorGeometry
     public HouseDef House => _house;
 
     /// <summary>One solid piece of wall: centre of its base, full size, and the room colour it takes.</summary>
-    public readonly record struct WallBox(Vector3 Center, Vector3 Size, bool AlongX, bool Outer);
+    public readonly record struct WallBox(Vector3 Center, Vector3 Size, bool AlongX, bool Outer, bool JambAtStart = false, bool JambAtEnd = false);
 
     /// <summary>The four outer walls, then the inner ones, as the data gives them.</summary>
     public IEnumerable<WallDef> AllWalls()
@@ -85,25 +85,28 @@ public sealed class InteriorGeometry
             var gaps = _house.Doorways.Where(d => OnWall(w, d.P))
                 .Select(d => (alongX ? d.P.X : d.P.Z, d.Width / 2f)).OrderBy(g => g.Item1).ToList();
             float from = a;
+            bool jamb = false;
             foreach (var (c, half) in gaps)
             {
-                Add(list, alongX, line, from, c - half, 0, h, outer);
-                Add(list, alongX, line, c - half, c + half, DoorwayHeight, h, outer);
+                Add(list, alongX, line, from, c - half, 0, h, outer, jamb, true);
+                Add(list, alongX, line, c - half, c + half, DoorwayHeight, h, outer, false, false);
                 from = c + half;
+                jamb = true;
             }
-            Add(list, alongX, line, from, b, 0, h, outer);
+            Add(list, alongX, line, from, b, 0, h, outer, jamb, false);
         }
         return list;
     }
 
-    private static void Add(List<WallBox> list, bool alongX, float line, float from, float to, float bottom, float top, bool outer)
+    private static void Add(List<WallBox> list, bool alongX, float line, float from, float to, float bottom, float top, bool outer,
+        bool jambAtStart, bool jambAtEnd)
     {
         float len = to - from;
         if (len <= 0.01f || top - bottom <= 0.01f) return;
         float mid = (from + to) / 2f;
         var center = alongX ? new Vector3(mid, bottom, line) : new Vector3(line, bottom, mid);
         var size = alongX ? new Vector3(len, top - bottom, WallThickness) : new Vector3(WallThickness, top - bottom, len);
-        list.Add(new WallBox(center, size, alongX, outer));
+        list.Add(new WallBox(center, size, alongX, outer, jambAtStart, jambAtEnd));
     }
 
     /// <summary>

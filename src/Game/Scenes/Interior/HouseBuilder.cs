@@ -55,9 +55,7 @@ public static class HouseBuilder
             cutaway.Add(m);
             // The lintels over the doorways are above every head; only walls down to the floor stop the body.
             if (w.Center.Y > 0.01f) continue;
-            var box = go.AddComponent<BoxCollider>();
-            box.Size = w.Size;
-            box.Center = new Vector3(0, w.Size.Y / 2f, 0);
+            Solid(go, w);
             var skirt = go.AddComponent<MeshRenderer>();
             skirt.Color = Skirting;
             skirt.Offset = Matrix4x4.CreateScale(w.Size.X + 0.02f, 0.12f, w.Size.Z + 0.02f) * Matrix4x4.CreateTranslation(0, 0.06f, 0);
@@ -84,6 +82,33 @@ public static class HouseBuilder
         cut.Walls = cutaway.ToArray();
         cut.InTheWayHidden = [door.GameObject];
         return root;
+    }
+
+    /// <summary>
+    /// The wall's body: a box, with round ends at the doorways, so a firefighter who walks at a doorway a little
+    /// off its middle slides round the jamb into it instead of stopping dead against a corner.
+    /// </summary>
+    private static void Solid(GameObject go, InteriorGeometry.WallBox w)
+    {
+        float r = InteriorGeometry.WallThickness / 2f;
+        float length = w.AlongX ? w.Size.X : w.Size.Z;
+        float cutStart = w.JambAtStart ? r : 0f, cutEnd = w.JambAtEnd ? r : 0f;
+        float body = length - cutStart - cutEnd;
+        if (body > 0.01f)
+        {
+            var box = go.AddComponent<BoxCollider>();
+            float shift = (cutStart - cutEnd) / 2f;
+            box.Size = w.AlongX ? new Vector3(body, w.Size.Y, w.Size.Z) : new Vector3(w.Size.X, w.Size.Y, body);
+            box.Center = w.AlongX ? new Vector3(shift, w.Size.Y / 2f, 0) : new Vector3(0, w.Size.Y / 2f, shift);
+        }
+        foreach (var (jamb, sign) in new[] { (w.JambAtStart, -1f), (w.JambAtEnd, 1f) })
+        {
+            if (!jamb) continue;
+            var end = sign * (length / 2f - r);
+            var round = go.AddComponent<SphereCollider>();
+            round.Radius = r;
+            round.Center = w.AlongX ? new Vector3(end, 1f, 0) : new Vector3(0, 1f, end);
+        }
     }
 
     /// <summary>A wall takes the colour of the room on its inner side (the +x or +z side for inner walls).</summary>
