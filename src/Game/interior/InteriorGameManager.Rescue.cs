@@ -35,6 +35,8 @@ public sealed partial class InteriorGameManager
         var me = InteriorCurrentCharacter?.Transform.Position ?? person.Transform.Position;
         person.GetComponent<NavMeshAgent>()?.SetDestination(me);
         person.GetComponent<Animator>()?.SetBool(PersonPose.CharacterFollow, true);
+        var pose = person.GetComponent<PersonPose>();
+        if (pose != null) pose.OnFeet = true;
         var cries = person.GetComponent<RandomSoundPlay>();
         if (cries != null)
         {
