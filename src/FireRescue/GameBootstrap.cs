@@ -1,24 +1,30 @@
 using FireRescue.Engine.Hosting;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Menu;
 using FireRescue.Game.Scenes;
 using FireRescue.Game.Scenes.Interior;
+using FireRescue.Game.Scenes.Menu;
 
 namespace FireRescue.App;
 
 /// <summary>Puts the game's scenes into a new session; every host starts the game through here.</summary>
 public static class GameBootstrap
 {
-    /// <summary>The scene a plain launch opens, until the menu exists.</summary>
-    public const string StartScene = GameSceneBuilder.SceneName;
+    /// <summary>The scene a plain launch opens: the splash, then the main menu.</summary>
+    public const string StartScene = SceneNames.First;
 
     public static void Install(GameSession session)
     {
         GameServices.Install(session.Runtime, session.Prefs);
         FirstLaunch.Apply(session.Runtime.Prefs);
         var scenes = session.Runtime.Scenes;
+        scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
+        scenes.Register(SceneNames.MainMenu, MainMenuBuilder.Build);
         scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);
-        scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);
+        scenes.Register(SceneNames.LevelComplete, ResultScenes.BuildLevelComplete);
+        scenes.Register(SceneNames.LevelFailed, ResultScenes.BuildLevelFailed);
+        scenes.Register(SceneNames.QuitScene, QuitSceneBuilder.Build);
+        scenes.Register(SceneNames.CutScene, CutSceneBuilder.Build);
         InteriorSceneBuilder.RegisterAll(scenes.Register);
     }
 }

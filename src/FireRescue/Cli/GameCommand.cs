@@ -2,6 +2,7 @@ using FireRescue.App.Commands;
 using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Scripting;
 using FireRescue.Engine.Storage;
+using FireRescue.Game;
 
 namespace FireRescue.App.Cli;
 
@@ -35,7 +36,7 @@ public static class GameCommand
             return Ok;
         }
 
-        string dataDir = options.DataDirectory ?? DataDirectory.Default();
+        string dataDir = options.DataDirectory ?? DataDirectory.Default(AppIdentity.DataFolder);
         switch (options.Command)
         {
             case "prefs":

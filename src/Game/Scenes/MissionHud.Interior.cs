@@ -4,6 +4,7 @@ using FireRescue.Engine.Animation;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.Interior;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
@@ -19,6 +20,8 @@ public static partial class MissionHud
     /// </summary>
     public static void BuildInterior(Scene scene, InteriorGameManager gm)
     {
+        var keys = scene.Runtime.KeyBindings;
+        keys.Load();
         var controls = BuildCharacterCanvas(scene, out var walkHint);
         walkHint.SetActive(true);
         walkHint.AddComponent<HintTimeout>().Seconds = 8f;
@@ -61,12 +64,12 @@ public static partial class MissionHud
         var pause = RoundButton(root, "GamePause", HudIcon.Pause, InkSolid, TopRight, new Vector2(-16, 16), 64, gm.GamePause, Key.Escape, "Esc");
         KeyAlias(pause, Key.P, gm.GamePause);
 
-        gm.ExtinguisherButton = TwoFaceButton(root, "ExtinguisherButton", SpraySlot, Danger, gm.ExtinguishirBttn, Key.F,
+        gm.ExtinguisherButton = TwoFaceButton(root, "ExtinguisherButton", SpraySlot, Danger, gm.ExtinguishirBttn, keys.Of(GameAction.Spray),
             ("ExtinguisherONImg", "SPRAY", HudIcon.Extinguisher), ("ExtinguisherOFFImg", "STOP", HudIcon.Pause),
             out gm.ExtinguisherONImg, out gm.ExtinguisherOFFImg);
-        gm.NPC_FollowButton = ActionButton(root, "NPC_FollowButton", "HELP UP", HudIcon.Hand, Rescue, RescueSlot, Slot, gm.NPC_Follow, Key.C);
-        gm.NPC_DropButton = ActionButton(root, "NPC_DropButton", "LEAD OUT", HudIcon.Cross, Go, RescueSlot, Slot, gm.NPC_Drop, Key.C);
-        gm.DoorBreakButton = ActionButton(root, "DoorBreakButton", "BREAK", HudIcon.Axe, new Color(176, 96, 44), DoorSlot, Slot, gm.BreakDoor, Key.Q);
+        gm.NPC_FollowButton = ActionButton(root, "NPC_FollowButton", "HELP UP", HudIcon.Hand, Rescue, RescueSlot, Slot, gm.NPC_Follow, keys.Of(GameAction.Rescue));
+        gm.NPC_DropButton = ActionButton(root, "NPC_DropButton", "LEAD OUT", HudIcon.Cross, Go, RescueSlot, Slot, gm.NPC_Drop, keys.Of(GameAction.Rescue));
+        gm.DoorBreakButton = ActionButton(root, "DoorBreakButton", "BREAK", HudIcon.Axe, new Color(176, 96, 44), DoorSlot, Slot, gm.BreakDoor, keys.Of(GameAction.BreakDoor));
 
         var flash = Node(root, "FireIconGO", Center, new Vector2(0, -120), new Vector2(200, 200));
         BuildFlash(flash);

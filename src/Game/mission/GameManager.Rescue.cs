@@ -168,7 +168,11 @@ public sealed partial class GameManager
         CurrentCharacter?.GetComponent<PlayerManager>()?.Axe?.SetActive(true);
         yield return new WaitForSeconds(AxeBlowSeconds);
         // The door may have gone in the meantime (another blow's removal); then only the hands change.
-        if (target != null) target.Crushing();
+        if (target != null)
+        {
+            target.Crushing();
+            Captions.Show(Runtime, Captions.DoorCracks, 1.5f);
+        }
         yield return new WaitForSeconds(AfterBreakSeconds);
         ExtinguishirBttn();
     }
