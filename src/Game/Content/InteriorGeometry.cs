@@ -1,6 +1,5 @@
 using System.Numerics;
 using FireRescue.Engine.Navigation;
-using FireRescue.Game.Models;
 
 namespace FireRescue.Game.Content;
 
@@ -21,10 +20,18 @@ public sealed class InteriorGeometry
     public const float OnWallTolerance = 0.05f;
 
     private readonly HouseDef _house;
+    private readonly Dictionary<string, FurnitureShapeDef> _shapes = new();
     private NavArea? _nav;
     private List<WallBox>? _walls;
 
-    public InteriorGeometry(HouseDef house) => _house = house;
+    public InteriorGeometry(HouseDef house, IReadOnlyList<FurnitureShapeDef> furniture)
+    {
+        _house = house;
+        foreach (var f in furniture) _shapes.TryAdd(f.Id, f);
+    }
+
+    /// <summary>The catalogue's shape of a furniture id, or null.</summary>
+    public FurnitureShapeDef? Shape(string model) => _shapes.GetValueOrDefault(model);
 
     public HouseDef House => _house;
 
@@ -132,10 +139,9 @@ public sealed class InteriorGeometry
         }
         foreach (var f in _house.Furniture)
         {
-            if (!FurnitureModels.Exists(f.Model)) continue;
-            var m = FurnitureModels.Get(f.Model);
-            if (FurnitureModels.IsFlat(m)) continue;
-            var (center, half) = Footprint(f, m.BoundsMin, m.BoundsMax);
+            var shape = Shape(f.Model);
+            if (shape == null || shape.IsFlat) continue;
+            var (center, half) = Footprint(f, shape.Min, shape.Max);
             list.Add(NavObstacle.Box(center, half, f.Yaw));
         }
         return list;

@@ -5,14 +5,11 @@ namespace FireRescue.Game.Models;
 
 /// <summary>
 /// The furniture of the houses the firefighter enters. Each piece stands on its origin with its front towards +Z,
-/// so a piece set against a wall has its back to the wall at yaw 0. Pieces lower than <see cref="FlatHeight"/>
-/// (rugs) are walked over; everything else blocks the way and the spray.
+/// so a piece set against a wall has its back to the wall at yaw 0. The box each fills is in the furniture
+/// catalogue of interiors.json, which a test holds to these models.
 /// </summary>
 public static class FurnitureModels
 {
-    /// <summary>Pieces no taller than this are walked over.</summary>
-    public const float FlatHeight = 0.1f;
-
     private static readonly ModelCache<string> _cache = new();
 
     private static readonly Dictionary<string, Func<ModelDef>> Builders = new()
@@ -52,8 +49,24 @@ public static class FurnitureModels
     public static ModelDef Get(string id) =>
         _cache.Get(id, key => Builders.TryGetValue(key, out var build) ? build() : throw new ArgumentException($"no furniture '{key}'"));
 
-    /// <summary>True when the piece is walked over rather than around.</summary>
-    public static bool IsFlat(ModelDef model) => model.BoundsMax.Y - model.BoundsMin.Y <= FlatHeight;
+    /// <summary>
+    /// The box a piece fills, from its parts as drawn (the model's own bounds are a looser box meant for culling);
+    /// the furniture catalogue of interiors.json holds the same boxes for the walkable floor and the colliders.
+    /// </summary>
+    public static (Vector3 Min, Vector3 Max) Extent(ModelDef model)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in model.Parts)
+            for (int c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? -0.5f : 0.5f, (c & 2) == 0 ? -0.5f : 0.5f, (c & 4) == 0 ? -0.5f : 0.5f);
+                var w = Vector3.Transform(corner, p.Local);
+                min = Vector3.Min(min, w);
+                max = Vector3.Max(max, w);
+            }
+        return (min, max);
+    }
 
     private static readonly Color Fabric = Color.Hex("#7a4a3a"), FabricDark = Color.Hex("#5e3a2e");
     private static readonly Color Oak = Color.Hex("#a27548"), Walnut = Color.Hex("#6b4428");

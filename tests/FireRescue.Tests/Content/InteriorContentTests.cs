@@ -23,7 +23,7 @@ public sealed class InteriorContentTests
     {
         foreach (var house in ContentFixture.Shipped.Interiors.Houses)
         {
-            var geo = new InteriorGeometry(house);
+            var geo = new InteriorGeometry(house, ContentFixture.Shipped.Interiors.Furniture);
             foreach (var d in house.Doorways)
             {
                 Assert.DoesNotContain(geo.WallBoxes, w => w.Center.Y == 0 && Contains(w, d.P));

@@ -11,6 +11,8 @@ namespace FireRescue.Game.Content;
 /// </summary>
 public sealed record InteriorsFileDef
 {
+    /// <summary>The furniture the houses may use, each with the box it fills (the model kit draws it).</summary>
+    public IReadOnlyList<FurnitureShapeDef> Furniture { get; init; } = [];
     public IReadOnlyList<HouseDef> Houses { get; init; } = [];
     public IReadOnlyList<InteriorLevelDef> Levels { get; init; } = [];
 }
@@ -59,7 +61,23 @@ public sealed record DoorwayDef
     public float Width { get; init; } = 1.1f;
 }
 
-/// <summary>A piece of furniture from the model kit; it blocks the way and the spray.</summary>
+/// <summary>
+/// One kind of furniture: the box it fills about its origin, front towards +z. Pieces no taller than
+/// <see cref="FlatHeight"/> (rugs) are walked over; the rest block the way and the spray.
+/// </summary>
+public sealed record FurnitureShapeDef
+{
+    public const float FlatHeight = 0.1f;
+
+    public required string Id { get; init; }
+    public required Vector3 Min { get; init; }
+    public required Vector3 Max { get; init; }
+
+    [JsonIgnore]
+    public bool IsFlat => Max.Y - Min.Y <= FlatHeight;
+}
+
+/// <summary>A piece of furniture from the catalogue; it blocks the way and the spray.</summary>
 public sealed record FurnitureDef
 {
     public required string Model { get; init; }

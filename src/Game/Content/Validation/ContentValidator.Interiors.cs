@@ -1,5 +1,4 @@
 using System.Numerics;
-using FireRescue.Game.Models;
 
 namespace FireRescue.Game.Content;
 
@@ -12,13 +11,20 @@ public static partial class ContentValidator
     {
         const string f = ContentFiles.Interiors;
         var geometries = new Dictionary<string, InteriorGeometry>();
+        UniqueIds(f, "furniture", file.Furniture.Select(x => x.Id).ToList(), e);
+        for (int i = 0; i < file.Furniture.Count; i++)
+        {
+            var shape = file.Furniture[i];
+            if (!(shape.Max.X > shape.Min.X && shape.Max.Y > shape.Min.Y && shape.Max.Z > shape.Min.Z))
+                e.Add(f, $"furniture[{i}].max", "every extent of the box is positive");
+        }
         for (int i = 0; i < file.Houses.Count; i++)
         {
             var h = file.Houses[i];
             string p = $"houses[{i}]";
             if (!InteriorScenes.IsInterior(h.Scene)) e.Add(f, $"{p}.scene", $"'{h.Scene}' is not an interior scene ({string.Join(", ", InteriorScenes.All)})");
             else if (geometries.ContainsKey(h.Scene)) e.Add(f, $"{p}.scene", $"'{h.Scene}' already has a house");
-            else if (ValidateHouse(h, p, e)) geometries[h.Scene] = new InteriorGeometry(h);
+            else if (ValidateHouse(h, p, new InteriorGeometry(h, file.Furniture), e)) geometries[h.Scene] = new InteriorGeometry(h, file.Furniture);
         }
         foreach (var scene in InteriorScenes.All)
             if (!file.Houses.Any(h => h.Scene == scene)) e.Add(f, "houses", $"no house for '{scene}'");
@@ -63,7 +69,7 @@ public static partial class ContentValidator
     }
 
     /// <summary>Checks one house; false when its walls are too broken to walk through.</summary>
-    private static bool ValidateHouse(HouseDef h, string p, Errors e)
+    private static bool ValidateHouse(HouseDef h, string p, InteriorGeometry geo, Errors e)
     {
         const string f = ContentFiles.Interiors;
         bool ok = true;
@@ -72,7 +78,6 @@ public static partial class ContentValidator
             e.Add(f, $"{p}.size", $"a house is more than 2 m wide and deep and taller than its doorways ({InteriorGeometry.DoorwayHeight} m)");
             return false;
         }
-        var geo = new InteriorGeometry(h);
         bool InHouse(Vector3 v) => v.X >= 0 && v.Z >= 0 && v.X <= h.Size.X && v.Z <= h.Size.Z;
         UniqueIds(f, $"{p}.rooms", h.Rooms.Select(r => r.Id).ToList(), e);
         UniqueIds(f, $"{p}.doorways", h.Doorways.Select(d => d.Id).ToList(), e);
@@ -101,13 +106,13 @@ public static partial class ContentValidator
         for (int k = 0; k < h.Furniture.Count; k++)
         {
             var piece = h.Furniture[k];
-            if (!FurnitureModels.Exists(piece.Model))
+            var shape = geo.Shape(piece.Model);
+            if (shape == null)
             {
-                e.Add(f, $"{p}.furniture[{k}].model", $"no furniture '{piece.Model}' ({string.Join(", ", FurnitureModels.Ids.Order())})");
+                e.Add(f, $"{p}.furniture[{k}].model", $"no furniture '{piece.Model}' in the catalogue");
                 continue;
             }
-            var m = FurnitureModels.Get(piece.Model);
-            var (c, _) = InteriorGeometry.Footprint(piece, m.BoundsMin, m.BoundsMax);
+            var (c, _) = InteriorGeometry.Footprint(piece, shape.Min, shape.Max);
             if (!geo.Inside(new Vector3(c.X, 0, c.Y))) e.Add(f, $"{p}.furniture[{k}].p", "the piece stands outside the house");
         }
         return ok;

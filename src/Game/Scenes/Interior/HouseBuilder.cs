@@ -65,15 +65,15 @@ public static class HouseBuilder
         n = 0;
         foreach (var f in house.Furniture)
         {
-            var model = FurnitureModels.Get(f.Model);
+            var shape = geo.Shape(f.Model)!;
             var go = new GameObject(f.Model + "_" + n++, furniture.Transform) { Layer = Layers.Props };
             go.Transform.Position = f.P with { Y = 0 };
             go.Transform.Rotation = Rotations.Yaw(f.Yaw);
-            go.AddComponent<ModelRenderer>().Model = model;
-            if (FurnitureModels.IsFlat(model)) continue;
+            go.AddComponent<ModelRenderer>().Model = FurnitureModels.Get(f.Model);
+            if (shape.IsFlat) continue;
             var box = go.AddComponent<BoxCollider>();
-            box.Size = model.BoundsMax - model.BoundsMin;
-            box.Center = (model.BoundsMax + model.BoundsMin) / 2f;
+            box.Size = shape.Max - shape.Min;
+            box.Center = (shape.Max + shape.Min) / 2f;
             if (f.Model is "floor_lamp" or "nightstand") LightPool(go.Transform, f.Model == "floor_lamp" ? 3.2f : 2.2f);
         }
 

@@ -27,8 +27,8 @@ public static class InteriorSceneBuilder
         lock (Gate)
         {
             if (Geometries.TryGetValue(scene, out var g)) return g;
-            var house = GameContent.Shipped.Interiors.Houses.First(h => h.Scene == scene);
-            g = new InteriorGeometry(house);
+            var interiors = GameContent.Shipped.Interiors;
+            g = new InteriorGeometry(interiors.Houses.First(h => h.Scene == scene), interiors.Furniture);
             _ = g.Nav;
             Geometries[scene] = g;
             return g;
