@@ -24,6 +24,15 @@ public sealed class InteriorMissionTests
     }
 
     [Fact]
+    public void TheStreetsFirstLevelsOpeningsStayOutside()
+    {
+        // Level 1 clears its injured when it starts; a house's level keeps them whatever level is stored.
+        Interior.Start("InteriorScene1", 2, before: f => f.Store.SetInt(PrefKeys.levelselect, 1));
+        Assert.Equal(1, Interior.Level.TotalInjuredCharacter);
+        Assert.True(Interior.Part("Injured0").ActiveSelf);
+    }
+
+    [Fact]
     public void AFireCountWithNoInteriorLevelPlaysTheFirstOneAndSaysSoOnce()
     {
         var f = Interior.Start("InteriorScene2", 9);

@@ -53,6 +53,7 @@ public static class InteriorLevelFactory
         lm.TotalFire = def.TotalFire;
         lm.TotalInjuredCharacter = def.TotalInjuredCharacter;
         lm.FireDamagePerSecond = def.FireDamage;
+        lm.IsInterior = true;
 
         for (int i = 0; i < def.Fires.Count; i++) UnderTheCeiling(LevelFactory.Fire(t, "Fire" + i, def.Fires[i]), geo.House.Size.Y);
 
