@@ -17,7 +17,7 @@ public static class HouseBuilder
 {
     private static readonly Color Skirting = Color.Hex("#5a4634");
     private static readonly Color Yard = Color.Hex("#3d4a34");
-    private static readonly Color LampPool = new(255, 196, 120, 46);
+    private static readonly Color LampPool = new(255, 196, 120, 30);
 
     public static GameObject Build(Scene scene, InteriorGeometry geo)
     {
@@ -74,7 +74,7 @@ public static class HouseBuilder
             var box = go.AddComponent<BoxCollider>();
             box.Size = shape.Max - shape.Min;
             box.Center = (shape.Max + shape.Min) / 2f;
-            if (f.Model is "floor_lamp" or "nightstand") LightPool(go.Transform, f.Model == "floor_lamp" ? 3.2f : 2.2f);
+            if (f.Model is "floor_lamp" or "nightstand") LightPool(go.Transform, f.Model == "floor_lamp" ? 2.0f : 1.3f);
         }
 
         var door = FrontDoor(root.Transform, house);

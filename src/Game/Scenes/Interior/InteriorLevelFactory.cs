@@ -24,11 +24,18 @@ public static class InteriorLevelFactory
     public const float FollowSpeed = 3.4f;
 
     /// <summary>
-    /// Indoors the smoke stops at the ceiling: it rises slowly, spreads wide and thins out about the height of the
-    /// walls, instead of climbing past the camera that looks down into the room.
+    /// A fire sized for a room: the flames a little smaller and the smoke stopping at the ceiling (it rises slowly,
+    /// spreads and thins out about the height of the walls) instead of climbing past the camera that looks down
+    /// into the room. Big soft particles close to the camera are what a software renderer pays for.
     /// </summary>
     private static void UnderTheCeiling(GameObject fire, float ceiling)
     {
+        var flames = fire.Transform.Find("Flames")?.GameObject.GetComponent<ParticleSystem>();
+        if (flames != null)
+        {
+            flames.StartSize = new FloatRange(flames.StartSize.Min * 0.75f, flames.StartSize.Max * 0.75f);
+            flames.RateOverTime *= 0.8f;
+        }
         var smoke = fire.Transform.Find("Smoke")?.GameObject.GetComponent<ParticleSystem>();
         if (smoke == null) return;
         smoke.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
@@ -36,7 +43,6 @@ public static class InteriorLevelFactory
         smoke.StartSpeed = new FloatRange(rise * 0.45f, rise * 0.6f);
         smoke.StartLifetime = new FloatRange(1.6f, 2.2f);
         smoke.Damping = 0.9f;
-        // Wide but few: big soft quads near the camera are what a software renderer pays for.
         smoke.StartSize = new FloatRange(0.9f, 1.3f);
         smoke.SizeEndScale = 2.6f;
         smoke.RateOverTime *= 0.7f;
