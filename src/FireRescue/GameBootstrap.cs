@@ -13,6 +13,9 @@ public static class GameBootstrap
     /// <summary>The scene a plain launch opens: the splash, then the main menu.</summary>
     public const string StartScene = SceneNames.First;
 
+    /// <summary>Work the first scene will need that can start before the session does (see <see cref="GameSceneBuilder.Prefetch"/>).</summary>
+    public static void Prefetch() => GameSceneBuilder.Prefetch();
+
     public static void Install(GameSession session)
     {
         GameServices.Install(session.Runtime, session.Prefs);

@@ -9,6 +9,7 @@ public static class ContentFiles
     public const string Characters = "characters.json";
     public const string Items = "items.json";
     public const string Interiors = "interiors.json";
+    public const string Rewards = "rewards.json";
 
-    public static readonly string[] All = [Town, Levels, Vehicles, Characters, Items, Interiors];
+    public static readonly string[] All = [Town, Levels, Vehicles, Characters, Items, Interiors, Rewards];
 }

@@ -51,6 +51,7 @@ public static class ContentLoader
         var characters = Read<CharactersFileDef>(ContentFiles.Characters);
         var items = Read<ItemsFileDef>(ContentFiles.Items);
         var interiors = Read<InteriorsFileDef>(ContentFiles.Interiors);
+        var rewards = Read<RewardsDef>(ContentFiles.Rewards);
         if (errors.Count > 0) throw new ContentException(errors);
         return new GameContent
         {
@@ -60,6 +61,7 @@ public static class ContentLoader
             Characters = characters!,
             Items = items!,
             Interiors = interiors!,
+            Rewards = rewards!,
         };
     }
 

@@ -165,8 +165,7 @@ public static class CutSceneBuilder
         var houseSpec = BuildingSpec.Default(BuildingKind.House, BuildingSide.Right);
         Prop(second, "BurningHouse", BuildingModels.Get(houseSpec), BurningHouse, 0f);
         for (int i = 0; i < 3; i++)
-            Prop(second, "HouseTree" + i, PropModels.Tree(i + 2), BurningHouse + new Vector3(-6 + i * 5, 0, -9 + i * 3), i * 70f);
-        Prop(second, "HouseLight", PropModels.StreetLight, BurningHouse + new Vector3(9, 0, -10), -90f);
+            Prop(second, "HouseTree" + i, PropModels.Tree(i + 2), BurningHouse + new Vector3(-9 + i * 5, 0, 7 + i * 2), i * 70f);
         var fire = new GameObject("FireObjects", second);
         Flames(fire.Transform, "RoofFire", BurningHouse + new Vector3(0, 4.2f, 0), 1.4f);
         Flames(fire.Transform, "WindowFire", BurningHouse + new Vector3(4.1f, 1.6f, -1.5f), 0.8f);

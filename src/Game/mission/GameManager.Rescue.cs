@@ -107,7 +107,7 @@ public sealed partial class GameManager
         {
             InjuredTaskCompleteTick.SetActive(true);
             FireTaskCompleteTick.SetActive(true);
-            IsRunTime = false;
+            StopClockForGood();
             StartCoroutine(DelayInRescueComplete());
             return;
         }
@@ -144,17 +144,7 @@ public sealed partial class GameManager
         WaterOn = false;
         Extinguisher = false;
         BreakDoorButton.SetActive(false);
-        var anim = PlayerAnimator;
-        if (anim != null)
-        {
-            anim.SetBool(FirefighterPose.ExitToHalfAnima, true);
-            anim.SetBool(FirefighterPose.ExtinguishirOff, false);
-            anim.SetBool(FirefighterPose.ExtinguishirOn, false);
-            anim.SetBool(FirefighterPose.HoseOff, false);
-            anim.SetBool(FirefighterPose.NormalControl, false);
-            anim.SetBool(FirefighterPose.HoseOn, false);
-            anim.SetBool(FirefighterPose.BreakDoor, true);
-        }
+        Pose(FirefighterPose.BreakingDoor);
         var pm = CurrentCharacter?.GetComponent<PlayerManager>();
         pm?.Extinguisher?.SetActive(false);
         pm?.ExtinguisherParticles?.SetActive(false);

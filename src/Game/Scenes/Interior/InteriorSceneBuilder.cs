@@ -65,6 +65,8 @@ public static class InteriorSceneBuilder
         cam.FieldOfView = 55f;
         var orbit = camGo.AddComponent<ThirdPersonCamera>();
         orbit.States = InteriorCamera.States;
+        // The camera looks down over the walls, which sink when in the way: it has nothing to pull in before.
+        orbit.ClearanceMask = 0;
         camGo.AddComponent<AudioListener>();
         camGo.Transform.Position = new Vector3(house.FrontDoor.X, 5f, -2f);
         houseRoot.GetComponent<WallCutaway>()!.View = camGo.Transform;
