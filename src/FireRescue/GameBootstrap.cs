@@ -1,5 +1,8 @@
 using FireRescue.Engine.Hosting;
+using FireRescue.Engine.Scripting;
+using FireRescue.Game.Ads;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Platform;
 using FireRescue.Game.Scenes;
 
 namespace FireRescue.App;
@@ -10,10 +13,17 @@ public static class GameBootstrap
     /// <summary>The scene a plain launch opens, until the menu exists.</summary>
     public const string StartScene = GameSceneBuilder.SceneName;
 
-    public static void Install(GameSession session)
+    /// <summary>The commands the game adds to scripted sessions.</summary>
+    public static readonly IReadOnlyCollection<ScriptExtension> ScriptCommands = [AdsScriptCommand.Command];
+
+    public static void Install(GameSession session) => Install(session, null);
+
+    /// <param name="remoteConfig">The remote-configuration document given on the command line; it wins over services.json.</param>
+    public static void Install(GameSession session, string? remoteConfig)
     {
         Prefs.Store = session.Prefs;
         FirstLaunch.Apply();
+        PlatformSetup.Install(session.Runtime, session.Setup.DataDirectory, remoteConfig, session.Setup.Log ?? Console.WriteLine);
         var scenes = session.Runtime.Scenes;
         scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);

@@ -21,5 +21,6 @@ public sealed class Script
     public bool IsValid => Errors.Count == 0;
 
     /// <summary>Reads and parses a file; a file that cannot be read throws <see cref="IOException"/>.</summary>
-    public static Script Load(string path) => ScriptParser.Parse(File.ReadAllText(path), path);
+    public static Script Load(string path, IReadOnlyCollection<ScriptExtension>? extensions = null) =>
+        ScriptParser.Parse(File.ReadAllText(path), path, extensions);
 }

@@ -113,6 +113,10 @@ public sealed partial class ScriptRunner
                 return Holds(c.Expectation!, out reason);
             case ScriptVerb.Until:
                 return Until(c, out reason);
+            case ScriptVerb.Extension:
+                string? failed = c.Extension!.Run(Runtime, c.Args);
+                if (failed != null) { reason = failed; return false; }
+                return Frames(1, out reason);
             default:
                 return Screenshot(c, out reason);
         }

@@ -15,4 +15,7 @@ public enum ScriptVerb
     Expect,
     Until,
     Screenshot,
+
+    /// <summary>A command added by the game (<see cref="ScriptExtension"/>).</summary>
+    Extension,
 }

@@ -12,6 +12,7 @@ public static class CommandLine
         usage: fire-rescue [options]
                fire-rescue [--data-dir DIR] prefs list | get KEY | set KEY int|float|string VALUE | delete KEY
                fire-rescue validate
+               fire-rescue [--data-dir DIR] analytics [--since YYYY-MM-DD]
                fire-rescue tools town [--seed N] [--out DIR] | tools levels [--out DIR]
 
         Plays the game in a window.
@@ -22,11 +23,12 @@ public static class CommandLine
           --scene NAME       scene to open first
           --screenshot FILE  write the last frame as an image (window only)
           --script FILE      play a scripted session; exit 0 when every expectation held, 1 otherwise
+          --remote-config URL|FILE  the remote-configuration document (http, https or a file)
           --help             show this help
         """;
 
     /// <summary>Words that start a command; the words after one belong to it.</summary>
-    public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal) { "prefs", "validate", "tools" };
+    public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal) { "prefs", "validate", "tools", "analytics" };
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -67,6 +69,7 @@ public static class CommandLine
                 case "--screenshot": options.Screenshot = Value(args, ref i, name, inline); break;
                 case "--script": options.Script = Value(args, ref i, name, inline); break;
                 case "--data-dir": options.DataDirectory = Value(args, ref i, name, inline); break;
+                case "--remote-config": options.RemoteConfig = RemoteConfig(Value(args, ref i, name, inline)); break;
                 default: throw new CommandLineException($"unknown argument '{arg}'");
             }
         }
@@ -89,6 +92,18 @@ public static class CommandLine
         }
         if (value.Length == 0) throw new CommandLineException($"{name} needs a value");
         return value;
+    }
+
+    // An address is taken as written; a file is made absolute now, so it does not depend on where the game looks later.
+    private static string RemoteConfig(string text)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && !uri.IsFile)
+        {
+            if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+                throw new CommandLineException($"--remote-config '{text}' is neither an http or https address nor a file");
+            return text;
+        }
+        return Path.GetFullPath(text);
     }
 
     private static long Frames(string text)

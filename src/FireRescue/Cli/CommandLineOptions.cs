@@ -12,6 +12,9 @@ public sealed class CommandLineOptions
     public string? Script { get; set; }
     public string? DataDirectory { get; set; }
 
+    /// <summary>The remote-configuration document: an http or https address or a file.</summary>
+    public string? RemoteConfig { get; set; }
+
     /// <summary>The command word (<c>prefs</c>) when a command was asked for instead of a run of the game.</summary>
     public string? Command { get; set; }
 

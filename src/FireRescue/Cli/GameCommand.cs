@@ -2,6 +2,7 @@ using FireRescue.App.Commands;
 using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Scripting;
 using FireRescue.Engine.Storage;
+using FireRescue.Game.Platform;
 
 namespace FireRescue.App.Cli;
 
@@ -48,6 +49,8 @@ public static class GameCommand
                 return BadUsage;
             case "validate":
                 return ValidateCommand.Run(stdout, stderr);
+            case "analytics":
+                return AnalyticsCommand.Run(dataDir, options.CommandArgs, stdout, stderr);
         }
 
         Script? script = null;
@@ -55,7 +58,7 @@ public static class GameCommand
         {
             try
             {
-                script = Script.Load(options.Script);
+                script = Script.Load(options.Script, GameBootstrap.ScriptCommands);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -75,7 +78,7 @@ public static class GameCommand
             // Runs that check something repeat exactly; a played game varies from one launch to the next.
             Seed = options.Seed ?? (options.Headless || script != null ? 0 : Environment.TickCount),
             StartScene = options.Scene ?? GameBootstrap.StartScene,
-            Install = GameBootstrap.Install,
+            Install = session => GameBootstrap.Install(session, options.RemoteConfig),
             Log = stdout.WriteLine,
             StoreLog = stderr.WriteLine,
         };
@@ -89,6 +92,9 @@ public static class GameCommand
             Error = stderr,
         };
 
+        var crashLog = new CrashLog(dataDir);
+        UnhandledExceptionEventHandler onUnhandled = (_, e) => { if (e.ExceptionObject is Exception x) crashLog.AppendFatal(x); };
+        AppDomain.CurrentDomain.UnhandledException += onUnhandled;
         try
         {
             return options.Headless ? RunHeadless(setup, plan) : WindowLauncher.Run(setup, plan);
@@ -98,6 +104,21 @@ public static class GameCommand
             stderr.WriteLine($"fire-rescue: --scene: {e.Message}");
             return BadUsage;
         }
+        // Written before the exception goes on to the one error line and exit 1 of the entry point.
+        catch (Exception e) when (Fatal(crashLog, e))
+        {
+            throw;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= onUnhandled;
+        }
+    }
+
+    private static bool Fatal(CrashLog log, Exception e)
+    {
+        log.AppendFatal(e);
+        return false;
     }
 
     /// <summary>Plays the plan with no window.</summary>

@@ -1,0 +1,50 @@
+using FireRescue.Game.Mission;
+using FireRescue.Game.Platform.Ads;
+using FireRescue.Game.Results;
+
+namespace FireRescue.Game.Ads;
+
+/// <summary>The one place that turns a granted reward id into the game's action.</summary>
+public sealed partial class AdsManager
+{
+    /// <summary>Rewards granted so far, by id (tests and the soak count them).</summary>
+    internal readonly Dictionary<string, int> GrantedRewards = new(StringComparer.Ordinal);
+
+    /// <summary>Performs the action of the reward id in <see cref="sName"/>; a target that is gone is skipped.</summary>
+    public void GetReward()
+    {
+        LogAd(AdEvents.Rewarded, AdFormat.Rewarded);
+        GrantedRewards[sName] = GrantedRewards.GetValueOrDefault(sName) + 1;
+        switch (sName)
+        {
+            case RewardIds.FireGame:
+                if (GameManager.instance is { } game) game.RewardFireGranted();
+                break;
+            case RewardIds.LevelComplete:
+                // The pop-up tells of a doubled reward only when there was a screen to double it on.
+                if (LevelCompleteManager.instance is { } complete)
+                {
+                    complete.get_2xreward();
+                    ShowSuccess("YOU'VE EARNED DOUBLE REWARD.", "CONGRATULATIONS.");
+                }
+                break;
+            case RewardIds.SkipIntro:
+                Runtime.Time.TimeScale = 1f;
+                Runtime.Scenes.LoadScene("MainMenu");
+                break;
+            default:
+                Debug($"reward '{sName}': no action here");
+                break;
+        }
+    }
+
+    /// <summary>The success message of a reward that ran; the pop-up manager shows it when there is one.</summary>
+    private void ShowSuccess(string message, string heading)
+    {
+        LastSuccessMessage = message;
+        Debug($"{heading} {message}");
+    }
+
+    /// <summary>The last success message shown (tests).</summary>
+    internal string LastSuccessMessage { get; private set; } = "";
+}
