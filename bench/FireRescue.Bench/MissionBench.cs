@@ -17,11 +17,10 @@ public static class MissionBench
     {
         var content = GameContent.Shipped;
         int busiest = content.Levels.Levels.OrderByDescending(l => l.Fires.Count * 10 + l.InjuredNPC.Count + l.Bystanders.Count).First().Index;
-        Prefs.Store = Engine.Storage.PrefStore.InMemory();
-        FirstLaunch.Apply();
-        Prefs.SetInt(PrefKeys.levelselect, busiest);
-
         var runtime = new Runtime(new RuntimeOptions { Log = _ => { } });
+        GameServices.Install(runtime, Engine.Storage.PrefStore.InMemory());
+        FirstLaunch.Apply(runtime.Prefs);
+        runtime.Prefs.SetInt(PrefKeys.levelselect, busiest);
         runtime.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         runtime.Scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);
         runtime.Scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);

@@ -71,9 +71,9 @@ public static class RenderBench
             StartScene = GameSceneBuilder.SceneName,
             Install = s =>
             {
-                Prefs.Store = s.Prefs;
-                FirstLaunch.Apply();
-                Prefs.SetInt(PrefKeys.levelselect, busiest);
+                GameServices.Install(s.Runtime, s.Prefs);
+                FirstLaunch.Apply(s.Runtime.Prefs);
+                s.Runtime.Prefs.SetInt(PrefKeys.levelselect, busiest);
                 s.Runtime.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
                 s.Runtime.Scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);
                 s.Runtime.Scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);

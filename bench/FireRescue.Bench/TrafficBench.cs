@@ -3,6 +3,7 @@ using FireRescue.Engine.Storage;
 using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Platform;
+using FireRescue.Game.Scenes;
 using FireRescue.Game.Scenes.Mission;
 
 namespace FireRescue.Bench;
@@ -16,8 +17,6 @@ public static class TrafficBench
 {
     public static int Run(TextWriter w)
     {
-        Prefs.Store = PrefStore.InMemory();
-        FirstLaunch.Apply();
         foreach (int n in new[] { 30, 100, 1000 })
         {
             var runtime = Build(n);
@@ -45,6 +44,8 @@ public static class TrafficBench
         var traffic = shipped with { Cars = list };
 
         var runtime = new Runtime(new RuntimeOptions { Log = _ => { }, Seed = 1 });
+        GameServices.Install(runtime, PrefStore.InMemory());
+        FirstLaunch.Apply(runtime.Prefs);
         runtime.Scenes.Register("TrafficBench", scene =>
         {
             // As the street mission does: the town's physics cells exist before anything drives.

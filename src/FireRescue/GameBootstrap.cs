@@ -21,8 +21,8 @@ public static class GameBootstrap
     /// <param name="remoteConfig">The remote-configuration document given on the command line; it wins over services.json.</param>
     public static void Install(GameSession session, string? remoteConfig)
     {
-        Prefs.Store = session.Prefs;
-        FirstLaunch.Apply();
+        GameServices.Install(session.Runtime, session.Prefs);
+        FirstLaunch.Apply(session.Runtime.Prefs);
         PlatformSetup.Install(session.Runtime, session.Setup.DataDirectory, remoteConfig, session.Setup.Log ?? Console.WriteLine);
         var scenes = session.Runtime.Scenes;
         scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);

@@ -14,7 +14,8 @@ public static class DesktopWindow
     {
         if (IsOpen)
             throw new InvalidOperationException("the window is already open");
-        // raylib dies with SIGSEGV when there is no display, so ask first.
+        // raylib dies with SIGSEGV when there is no display, so ask first. The check keeps its connection, so the
+        // X server has a client while the window connects (see DisplayCheck).
         if (!DisplayCheck.TryOpen(out reason))
             return false;
         ConfigFlags flags = 0;

@@ -55,6 +55,9 @@ public sealed partial class Runtime
     public InvokeScheduler Invokes { get; }
     public bool ThrowOnHookException { get; set; }
 
+    /// <summary>The services this runtime's scenes share, registered by the game (<c>runtime.Services.Get&lt;T&gt;()</c>).</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>Services of the host machine (vibration, web addresses, quit...).</summary>
     public IDeviceServices Device { get; set; } = new NullDeviceServices();
 

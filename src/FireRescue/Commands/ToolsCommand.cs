@@ -6,7 +6,7 @@ namespace FireRescue.App.Commands;
 /// <summary>
 /// <c>tools town [--seed N] [--out DIR]</c> makes the town from a seed and places the twenty levels in it, writing
 /// town.json and levels.json; <c>tools levels [--out DIR]</c> places the levels again in the town.json already
-/// there. DIR defaults to src/Game/content of the checkout. The written content is validated before the command
+/// there. DIR defaults to src/Game/data of the checkout. The written content is validated before the command
 /// ends. Exit codes: 0 written and valid, 1 written but invalid or not written, 2 bad usage.
 /// </summary>
 public static class ToolsCommand
@@ -44,7 +44,7 @@ public static class ToolsCommand
         dir ??= ContentLoader.FindSourceDirectory(Directory.GetCurrentDirectory()) ?? ContentLoader.FindSourceDirectory();
         if (dir == null)
         {
-            stderr.WriteLine("tools: no src/Game/content folder above here; give one with --out DIR");
+            stderr.WriteLine("tools: no src/Game/data folder above here; give one with --out DIR");
             return 1;
         }
         Directory.CreateDirectory(dir);

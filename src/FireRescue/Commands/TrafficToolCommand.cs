@@ -1,11 +1,12 @@
 using System.Globalization;
 using FireRescue.Game.Content;
+using FireRescue.Game.Scenes.Town;
 
 namespace FireRescue.App.Commands;
 
 /// <summary>
 /// <c>tools traffic [--seed N] [--out DIR]</c>: places the town's traffic cars on the lanes of the town.json in
-/// DIR (src/Game/content of the checkout by default) and writes traffic.json there, then checks it. Exit codes:
+/// DIR (src/Game/data of the checkout by default) and writes traffic.json there, then checks it. Exit codes:
 /// 0 written and valid, 1 written but invalid or not written, 2 bad usage.
 /// </summary>
 public static class TrafficToolCommand
@@ -35,7 +36,7 @@ public static class TrafficToolCommand
         dir ??= ContentLoader.FindSourceDirectory(Directory.GetCurrentDirectory()) ?? ContentLoader.FindSourceDirectory();
         if (dir == null)
         {
-            stderr.WriteLine("tools: no src/Game/content folder above here; give one with --out DIR");
+            stderr.WriteLine("tools: no src/Game/data folder above here; give one with --out DIR");
             return 1;
         }
         string townPath = Path.Combine(dir, ContentFiles.Town);

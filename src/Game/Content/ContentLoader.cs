@@ -9,12 +9,12 @@ namespace FireRescue.Game.Content;
 /// </summary>
 public static class ContentLoader
 {
-    private const string ResourcePrefix = "content/";
+    private const string ResourcePrefix = "data/";
 
     /// <summary>The files shipped in the assembly.</summary>
     public static GameContent LoadEmbedded() => Load(ReadEmbedded);
 
-    /// <summary>The files of a folder (src/Game/content in the source tree).</summary>
+    /// <summary>The files of a folder (src/Game/data in the source tree).</summary>
     public static GameContent LoadDirectory(string directory) =>
         Load(name =>
         {
@@ -76,7 +76,7 @@ public static class ContentLoader
         var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory);
         for (; dir != null; dir = dir.Parent)
         {
-            string candidate = Path.Combine(dir.FullName, "src", "Game", "content");
+            string candidate = Path.Combine(dir.FullName, "src", "Game", "data");
             if (Directory.Exists(candidate)) return candidate;
         }
         return null;

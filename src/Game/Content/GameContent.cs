@@ -19,15 +19,3 @@ public sealed record GameContent
     /// <summary>The level of that index; levels are stored in index order.</summary>
     public LevelDef Level(int index) => Levels.Levels[index];
 }
-
-/// <summary>The names of the content files.</summary>
-public static class ContentFiles
-{
-    public const string Town = "town.json";
-    public const string Levels = "levels.json";
-    public const string Vehicles = "vehicles.json";
-    public const string Characters = "characters.json";
-    public const string Items = "items.json";
-
-    public static readonly string[] All = [Town, Levels, Vehicles, Characters, Items];
-}

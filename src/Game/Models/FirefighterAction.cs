@@ -1,6 +1,6 @@
 namespace FireRescue.Game.Models;
 
-/// <summary>What the firefighter's upper body is doing, as <see cref="FirefighterPose"/> reads it from the parameters.</summary>
+/// <summary>What the firefighter's upper body is doing, as <c>Platform.FirefighterPose</c> reads it from the parameters.</summary>
 public enum FirefighterAction
 {
     /// <summary>Empty hands: idle breathing, or arms swinging while walking.</summary>

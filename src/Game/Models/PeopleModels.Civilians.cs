@@ -9,11 +9,11 @@ public static partial class PeopleModels
 
     private static readonly ModelCache<(int Look, bool Injured)> _civilians = new();
 
-    /// <summary>A bystander in one of the civilian looks (index wraps); <see cref="PersonPose"/> stands it or knocks it over.</summary>
+    /// <summary>A bystander in one of the civilian looks (index wraps); <c>Platform.PersonPose</c> stands it or knocks it over.</summary>
     public static ModelDef Bystander(int look) =>
         _civilians.Get((Wrap(look, CivilianLookCount), false), k => BuildCivilian($"bystander_{k.Look}", CivilianLook.All[k.Look], false));
 
-    /// <summary>An injured person: sooty clothes and a head bandage; posed lying or sitting by <see cref="PersonPose"/>.</summary>
+    /// <summary>An injured person: sooty clothes and a head bandage; posed lying or sitting by <c>Platform.PersonPose</c>.</summary>
     public static ModelDef Injured(int look) =>
         _civilians.Get((Wrap(look, CivilianLookCount), true), k => BuildCivilian($"injured_{k.Look}", CivilianLook.All[k.Look], true));
 

@@ -5,11 +5,11 @@ using FireRescue.Engine.Navigation;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Content;
-using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Scenes.Mission;
+using FireRescue.Game.Scenes.Town;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes;
@@ -113,33 +113,5 @@ public static class GameSceneBuilder
             if (t != null) return t.GameObject;
         }
         return null;
-    }
-}
-
-/// <summary>Makes the persistent audio players when the game starts straight in a scene without the splash.</summary>
-public static class AudioPlayers
-{
-    public static void Ensure(Scene scene)
-    {
-        if (SoundManagerScript.instance == null)
-        {
-            var go = scene.CreateObject("SoundManager");
-            var src = go.AddComponent<AudioSource>();
-            src.PlayOnAwake = false;
-            var s = go.AddComponent<SoundManagerScript>();
-            s.ButtonSound = Sounds.Click;
-            s.LevelComp = Sounds.LevelComplete;
-            s.LevelFail = Sounds.LevelFailed;
-        }
-        if (MusicManagerScript.instance == null)
-        {
-            var go = scene.CreateObject("MusicManager");
-            var src = go.AddComponent<AudioSource>();
-            src.PlayOnAwake = false;
-            src.Loop = true;
-            var m = go.AddComponent<MusicManagerScript>();
-            m.MainGameMusic = Sounds.MissionMusic;
-            m.MenuMusic = Sounds.MenuMusic;
-        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 
 namespace FireRescue.Game.Scenes;

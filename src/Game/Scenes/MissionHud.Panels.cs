@@ -4,6 +4,8 @@ using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 
 namespace FireRescue.Game.Scenes;
 

@@ -5,6 +5,7 @@ using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
 
 namespace FireRescue.Game.Scenes;
 

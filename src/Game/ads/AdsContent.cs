@@ -52,7 +52,7 @@ public sealed record AdsContent
 
     public static AdsContent LoadEmbedded()
     {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("content/" + FileName)
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("data/" + FileName)
             ?? throw new ContentException([new ContentError(FileName, "", "file not found")]);
         using var reader = new StreamReader(stream);
         return Read(reader.ReadToEnd());

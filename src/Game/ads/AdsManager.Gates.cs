@@ -13,7 +13,7 @@ public sealed partial class AdsManager
     /// <summary>True when this device's model is not on the stored block list ("device_model", comma-separated).</summary>
     public bool GiveAccess()
     {
-        firebase_deviceModel = Prefs.GetString(RemoteKeys.device_model);
+        firebase_deviceModel = Runtime.Prefs.GetString(RemoteKeys.device_model);
         deviceModel = Normalise(deviceModel);
         foreach (string piece in firebase_deviceModel.Split(','))
         {
@@ -29,9 +29,9 @@ public sealed partial class AdsManager
     /// <summary>True when no ad pause is running. A pause counts whole units of <see cref="selectTimeFrame"/> from the Unix epoch.</summary>
     public bool CheckTimeDifference()
     {
-        if (!Prefs.HasKey(AdPrefKeys.LastTime)) return true;
+        if (!Runtime.Prefs.HasKey(AdPrefKeys.LastTime)) return true;
         // Only whole numbers are ever written; anything else is a damaged store and must not stop ads for good.
-        if (!long.TryParse(Prefs.GetString(AdPrefKeys.LastTime), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long last))
+        if (!long.TryParse(Runtime.Prefs.GetString(AdPrefKeys.LastTime), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long last))
             return true;
         long now = Backend.UtcNow().ToUnixTimeSeconds();
         return selectTimeFrame switch
@@ -48,13 +48,13 @@ public sealed partial class AdsManager
     /// <summary>Counts one ad click; the tenth, with the switch armed, starts the ad pause.</summary>
     public void ClickCount_for_Ad()
     {
-        int count = Prefs.GetInt(AdPrefKeys.clickedcount) + 1;
-        Prefs.SetInt(AdPrefKeys.clickedcount, count);
-        Prefs.Save();
+        int count = Runtime.Prefs.GetInt(AdPrefKeys.clickedcount) + 1;
+        Runtime.Prefs.SetInt(AdPrefKeys.clickedcount, count);
+        Runtime.Prefs.Save();
         if (count < ClicksBeforePause || !Stop_Ads_After_10_Clicks) return;
-        Prefs.SetInt(AdPrefKeys.clickedcount, 0);
-        Prefs.SetString(AdPrefKeys.LastTime, Backend.UtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-        Prefs.Save();
+        Runtime.Prefs.SetInt(AdPrefKeys.clickedcount, 0);
+        Runtime.Prefs.SetString(AdPrefKeys.LastTime, Backend.UtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        Runtime.Prefs.Save();
         HideBanner();
         HideMREC();
     }
@@ -68,14 +68,14 @@ public sealed partial class AdsManager
         show_appopen_ad = Switch(RemoteKeys.show_appopen_ad);
         show_mrec_ad = Switch(RemoteKeys.show_mrec_ad);
         Stop_Ads_After_10_Clicks = Switch(AdPrefKeys.Stop_Ads_After_10_Clicks);
-        banner_ad_retry_delay = Prefs.GetFloat(RemoteKeys.banner_ad_retry_delay);
-        mrec_ad_retry_delay = Prefs.GetFloat(RemoteKeys.mrec_ad_retry_delay);
-        banner_ad_refresh_rate = Prefs.GetFloat(RemoteKeys.banner_ad_refresh_rate);
-        mrec_ad_refresh_rate = Prefs.GetFloat(RemoteKeys.mrec_ad_refresh_rate);
+        banner_ad_retry_delay = Runtime.Prefs.GetFloat(RemoteKeys.banner_ad_retry_delay);
+        mrec_ad_retry_delay = Runtime.Prefs.GetFloat(RemoteKeys.mrec_ad_retry_delay);
+        banner_ad_refresh_rate = Runtime.Prefs.GetFloat(RemoteKeys.banner_ad_refresh_rate);
+        mrec_ad_refresh_rate = Runtime.Prefs.GetFloat(RemoteKeys.mrec_ad_refresh_rate);
     }
 
     // Only the exact text "false" switches a kind off; an absent key reads "" and leaves it on.
-    private static bool Switch(string key) => Prefs.GetString(key) != RemoteKeys.False;
+    private bool Switch(string key) => Runtime.Prefs.GetString(key) != RemoteKeys.False;
 
     /// <summary>The gates shared by most requests and shows: block list, ad pause and network.</summary>
     private bool Allowed() => GiveAccess() && CheckTimeDifference() && CheckNetworkAvailablity();

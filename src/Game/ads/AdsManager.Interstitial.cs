@@ -30,11 +30,11 @@ public sealed partial class AdsManager
             return;
         }
         isInterstitialAllowedToLoad = false;
-        float skip = Prefs.GetFloat(AdPrefKeys.Interstitial_Call_After);
+        float skip = Runtime.Prefs.GetFloat(AdPrefKeys.Interstitial_Call_After);
         if (skip > 0)
         {
             // A new install is spared its first requests; the gate stays closed for the rest of this run.
-            Prefs.SetFloat(AdPrefKeys.Interstitial_Call_After, skip - 1);
+            Runtime.Prefs.SetFloat(AdPrefKeys.Interstitial_Call_After, skip - 1);
             return;
         }
         if (interstitial != null && interstitial.CanShowAd()) return;
@@ -218,9 +218,9 @@ public sealed partial class AdsManager
     /// <summary>Sets up the new-install grace counter once; run after each save of the remote mirror.</summary>
     public void AfterAttemptInterstitial()
     {
-        if (Prefs.GetInt(AdPrefKeys.firsttimeenter) != 0) return;
-        Prefs.SetInt(AdPrefKeys.firsttimeenter, 1);
-        Prefs.SetFloat(AdPrefKeys.Interstitial_Call_After, Prefs.GetFloat(RemoteKeys.interstitial_after_attempt));
-        Prefs.Save();
+        if (Runtime.Prefs.GetInt(AdPrefKeys.firsttimeenter) != 0) return;
+        Runtime.Prefs.SetInt(AdPrefKeys.firsttimeenter, 1);
+        Runtime.Prefs.SetFloat(AdPrefKeys.Interstitial_Call_After, Runtime.Prefs.GetFloat(RemoteKeys.interstitial_after_attempt));
+        Runtime.Prefs.Save();
     }
 }

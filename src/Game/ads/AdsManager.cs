@@ -23,7 +23,7 @@ public enum TimeFrame
 /// The game's one ad orchestrator. It lives for the whole run (kept across scene changes; a later copy
 /// destroys itself), starts analytics and the remote configuration, then consent and the ad network, and is
 /// the only thing that talks to the network: every screen calls it through <see cref="instance"/> (or the
-/// <see cref="IAdsBridge"/> in <see cref="Platform.Services"/>). Every request and display passes the gates
+/// <see cref="IAdsBridge"/> of <c>Runtime.Platform</c>). Every request and display passes the gates
 /// here: the remote switches, the device block list, the ad pause after too many clicks, and the network.
 /// </summary>
 public sealed partial class AdsManager : Component, IAdsBridge
@@ -75,9 +75,7 @@ public sealed partial class AdsManager : Component, IAdsBridge
     internal bool userGrantedReward;
     internal string sName = "";
 
-    private PlatformServices _platform = null!;
-
-    private PlatformServices Backend => _platform ??= PlatformServices.Of(Runtime);
+    private PlatformServices Backend => Runtime.Platform;
 
     protected override void Awake()
     {
@@ -87,7 +85,7 @@ public sealed partial class AdsManager : Component, IAdsBridge
             return;
         }
         instance = this;
-        FireRescue.Game.Platform.Services.Ads = this;
+        Runtime.Platform.Ads = this;
         Runtime.DontDestroyOnLoad(GameObject);
         Runtime.Device.KeepScreenAwake = true;
         Runtime.Device.Paused += OnDevicePaused;
@@ -103,7 +101,7 @@ public sealed partial class AdsManager : Component, IAdsBridge
         if (instance != this) return;
         Runtime.Device.Paused -= OnDevicePaused;
         instance = null;
-        if (ReferenceEquals(FireRescue.Game.Platform.Services.Ads, this)) FireRescue.Game.Platform.Services.Ads = null;
+        if (ReferenceEquals(Runtime.Platform.Ads, this)) Runtime.Platform.Ads = null;
     }
 
     protected override void Start()
@@ -160,7 +158,7 @@ public sealed partial class AdsManager : Component, IAdsBridge
     }
 
     /// <summary>A line of the crash log.</summary>
-    public void CrashLog(string line) => Backend.CrashLog.Append(line);
+    public void CrashLog(string line) => Backend.CrashLog(line);
 }
 
 /// <summary>Whether the game is in front of the player.</summary>

@@ -17,7 +17,7 @@ public static class AdsScriptCommand
         args => args.Count is < 1 or > 2 ? "wrong arguments" : new AdNetworkSettings().Apply(args[0], args.Count > 1 ? args[1] : null),
         (runtime, args) =>
         {
-            var settings = PlatformServices.Of(runtime).AdNetwork;
+            var settings = runtime.Platform.AdNetwork;
             string? fault = settings.Apply(args[0], args.Count > 1 ? args[1] : null);
             if (fault == null) runtime.Log($"ads: network now {settings}");
             return fault;

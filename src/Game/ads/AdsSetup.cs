@@ -29,7 +29,7 @@ public static class AdsSetup
         content ??= AdsContent.Shipped;
         var root = new GameObject(ObjectName);
         var network = root.AddComponent<LocalAdNetwork>();
-        network.Settings = PlatformServices.Of(scene.Runtime).AdNetwork;
+        network.Settings = scene.Runtime.Platform.AdNetwork;
         var consent = root.AddComponent<GDPRScript>();
         var remote = root.AddComponent<FirebaseRC>();
         var ads = root.AddComponent<AdsManager>();

@@ -6,16 +6,16 @@ namespace FireRescue.Game.Foundation;
 /// </summary>
 public static class FirstLaunch
 {
-    public static void Apply()
+    public static void Apply(Prefs prefs)
     {
-        if (Prefs.GetInt(PrefKeys.firsttime) == 0)
+        if (prefs.GetInt(PrefKeys.firsttime) == 0)
         {
-            Prefs.SetInt(PrefKeys.firsttime, 1);
-            Prefs.SetFloat(PrefKeys.sound, 1f);
-            Prefs.SetFloat(PrefKeys.music, 0.5f);
+            prefs.SetInt(PrefKeys.firsttime, 1);
+            prefs.SetFloat(PrefKeys.sound, 1f);
+            prefs.SetFloat(PrefKeys.music, 0.5f);
         }
-        Prefs.SetInt(PrefKeys.showdailyreward, 0);
-        Prefs.SetInt(PrefKeys.user_enter_a_game, 0);
-        Prefs.SetInt(PrefKeys.user_enter_a_maingame, 0);
+        prefs.SetInt(PrefKeys.showdailyreward, 0);
+        prefs.SetInt(PrefKeys.user_enter_a_game, 0);
+        prefs.SetInt(PrefKeys.user_enter_a_maingame, 0);
     }
 }

@@ -24,7 +24,7 @@ public sealed class MusicManagerScript : Component
 
     protected override void Update()
     {
-        if (audiosource != null) audiosource.Volume = Prefs.GetFloat(PrefKeys.music);
+        if (audiosource != null) audiosource.Volume = Runtime.Prefs.GetFloat(PrefKeys.music);
     }
 
     private void Play(AudioClip? clip)
@@ -45,6 +45,6 @@ public sealed class MusicManagerScript : Component
     {
         if (audiosource == null) return;
         audiosource.Mute = MuteBool;
-        audiosource.Volume = Prefs.GetFloat(PrefKeys.music);
+        audiosource.Volume = Runtime.Prefs.GetFloat(PrefKeys.music);
     }
 }

@@ -24,7 +24,7 @@ public sealed class SoundManagerScript : Component
 
     protected override void Update()
     {
-        if (audiosource != null) audiosource.Volume = Prefs.GetFloat(PrefKeys.sound);
+        if (audiosource != null) audiosource.Volume = Runtime.Prefs.GetFloat(PrefKeys.sound);
     }
 
     private void Play(AudioClip? clip)
@@ -43,6 +43,6 @@ public sealed class SoundManagerScript : Component
     {
         if (audiosource == null) return;
         audiosource.Mute = MuteBool;
-        audiosource.Volume = Prefs.GetFloat(PrefKeys.sound);
+        audiosource.Volume = Runtime.Prefs.GetFloat(PrefKeys.sound);
     }
 }

@@ -21,7 +21,7 @@ public sealed class SoundOffCheck : Component
     public void Sound()
     {
         Gather();
-        float v = Prefs.GetFloat(PrefKeys.sound);
+        float v = Runtime.Prefs.GetFloat(PrefKeys.sound);
         foreach (var s in sourceArray) if (s != null) s.Volume = v;
         foreach (var s in runtimesourceArray) if (s != null) s.Volume = v;
     }

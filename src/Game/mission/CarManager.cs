@@ -50,7 +50,7 @@ public sealed class CarManager : Component
         if (other.CompareTag("carcheckpoint") && gm != null)
         {
             gm.IsOnCheckPoint = true;
-            Prefs.SetInt(PrefKeys.user_getout_from_car, 1);
+            Runtime.Prefs.SetInt(PrefKeys.user_getout_from_car, 1);
             other.Transform.Parent?.GameObject.SetActive(false);
             gm.characterReachedPos();
         }
@@ -86,7 +86,7 @@ public sealed class CarManager : Component
     protected override void LateUpdate()
     {
         if (audioSource == null) return;
-        float s = Prefs.GetFloat(PrefKeys.sound);
+        float s = Runtime.Prefs.GetFloat(PrefKeys.sound);
         audioSource.Volume = s >= 0.5f && s <= 1f ? 0.5f : s;
     }
 }

@@ -45,7 +45,7 @@ public sealed class ColisionCheck : Component
             if (!OneTimeVibrate)
             {
                 OneTimeVibrate = true;
-                if (Prefs.GetInt(PrefKeys.vibration_on_off) == 0) Runtime.Device.Vibrate();
+                if (Runtime.Prefs.GetInt(PrefKeys.vibration_on_off) == 0) Runtime.Device.Vibrate();
             }
             gm?.SprayHitBurningFire(fire);
         }

@@ -67,7 +67,7 @@ public sealed partial class GameManager
     {
         Click();
         Time.TimeScale = 0;
-        Services.ShowInterstitialAfterBuffer(true, FunctionalityCalledAfterDelayForAdPause, 0.5f);
+        Runtime.Platform.ShowInterstitialAfterBuffer(true, FunctionalityCalledAfterDelayForAdPause, 0.5f);
     }
 
     private void FunctionalityCalledAfterDelayForAdPause()
@@ -75,7 +75,7 @@ public sealed partial class GameManager
         PausePanel.SetActive(true);
         IsRunTime = false;
         MuteWorld(true, siren: true, levelSounds: true);
-        Services.LogEvent("MainGame", "ButtonClick", "Pause");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause");
     }
 
     public void Resume()
@@ -84,10 +84,10 @@ public sealed partial class GameManager
         Click();
         RestoreWorld(levelSounds: true);
         // The siren plays again only when it was chosen on; the lights keep their state.
-        if (IsSirenOn && Prefs.GetFloat(PrefKeys.sound) != 0) SirenSource()?.Play();
+        if (IsSirenOn && Runtime.Prefs.GetFloat(PrefKeys.sound) != 0) SirenSource()?.Play();
         IsRunTime = true;
         PausePanel.SetActive(false);
-        Services.LogEvent("MainGame", "ButtonClick", "Pause_Resume");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Resume");
     }
 
     public void Replay()
@@ -96,7 +96,7 @@ public sealed partial class GameManager
         Click();
         RestoreWorld(levelSounds: true);
         IsRunTime = true;
-        Services.LogEvent("MainGame", "ButtonClick", "Pause_Replay");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Replay");
         Runtime.Scenes.LoadScene("GameScene");
     }
 
@@ -106,7 +106,7 @@ public sealed partial class GameManager
         Click();
         RestoreWorld(levelSounds: false);
         IsRunTime = false;
-        Services.LogEvent("MainGame", "ButtonClick", "Pause_Menu");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Menu");
         Runtime.Scenes.LoadScene("MainMenu");
     }
 
@@ -116,7 +116,7 @@ public sealed partial class GameManager
         if (MissionEnded) return;
         MissionEnded = true;
         Time.TimeScale = 1;
-        Prefs.SetInt(PrefKeys.compleveltime, (int)CurrentLvlMnger!.LevelTime);
+        Runtime.Prefs.SetInt(PrefKeys.compleveltime, (int)CurrentLvlMnger!.LevelTime);
         Runtime.Scenes.LoadScene("LevelComplete");
     }
 
@@ -158,9 +158,9 @@ public sealed partial class GameManager
     /// </summary>
     private void RestoreWorld(bool levelSounds)
     {
-        if (Prefs.GetFloat(PrefKeys.sound) != 0)
+        if (Runtime.Prefs.GetFloat(PrefKeys.sound) != 0)
             MuteWorld(false, siren: false, levelSounds: levelSounds);
-        else if (Prefs.GetFloat(PrefKeys.music) > 0 && MusicManagerScript.instance != null)
+        else if (Runtime.Prefs.GetFloat(PrefKeys.music) > 0 && MusicManagerScript.instance != null)
             MusicManagerScript.instance.MuteMusicAudio(false);
     }
 

@@ -54,7 +54,7 @@ public sealed partial class GameManager
             CarCanvas.GetComponent<DrivingControls>()?.ReleaseBrake();
         }
         StartCoroutine(FaderOut());
-        Services.LogEvent("MainGame", "ButtonClick", "DriveCar");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "DriveCar");
     }
 
     /// <summary>Handler of the get-out button; also the arrival at the site.</summary>
@@ -94,8 +94,8 @@ public sealed partial class GameManager
             CarCanvas.SetActive(false);
         }
         StartCoroutine(FaderOut());
-        if (Prefs.GetInt(PrefKeys.levelselect) == 0 && IsOnCheckPoint) StartCoroutine(delayinlevlcomp());
-        Services.LogEvent("MainGame", "ButtonClick", "GetOutFromCar");
+        if (Runtime.Prefs.GetInt(PrefKeys.levelselect) == 0 && IsOnCheckPoint) StartCoroutine(delayinlevlcomp());
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "GetOutFromCar");
     }
 
     private IEnumerator delayinlevlcomp()
@@ -110,7 +110,7 @@ public sealed partial class GameManager
         Click();
         IsSirenOn = !IsSirenOn;
         SirenLights(IsSirenOn);
-        Services.LogEvent("MainGame", "ButtonClick", "Siren");
+        Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Siren");
     }
 
     /// <summary>Applies the siren state to the drivable vehicle and the parked one.</summary>
@@ -122,7 +122,7 @@ public sealed partial class GameManager
             var src = car.audioSource ?? car.GetComponent<Engine.Audio.AudioSource>();
             if (src != null)
             {
-                src.Volume = Prefs.GetFloat(PrefKeys.sound);
+                src.Volume = Runtime.Prefs.GetFloat(PrefKeys.sound);
                 if (on) src.Play(); else src.Stop();
             }
             foreach (var l in car.CarLights) l?.SetActive(on);

@@ -3,7 +3,6 @@ using System.Globalization;
 using FireRescue.Engine;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Physics;
-using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -128,7 +127,8 @@ public sealed partial class GameManager
     {
         Click();
         if (StopTimer) return;
-        if (Services.Ads != null) Services.Ads.FetchAndCheckRewardedAd(FireRewardId);
+        var ads = Runtime.Platform.Ads;
+        if (ads != null) ads.FetchAndCheckRewardedAd(FireRewardId);
         else RewardFireGranted();
     }
 

@@ -2,7 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Mission;
@@ -12,7 +12,7 @@ public sealed partial class GameManager
     /// <summary>Applies the chosen extinguisher skin to the firefighter's extinguisher.</summary>
     public void ChangeExtinguisherTexture()
     {
-        int skin = Prefs.GetInt(PrefKeys.extinguisherselect);
+        int skin = Runtime.Prefs.GetInt(PrefKeys.extinguisherselect);
         if (skin < 0 || skin >= Extinguishertexture.Length) return;
         var ext = CurrentCharacter?.GetComponent<PlayerManager>()?.Extinguisher;
         var model = ext?.GetComponentInChildren<ModelRenderer>(true);

@@ -5,7 +5,7 @@ using FireRescue.Engine.Animation;
 using FireRescue.Engine.Audio;
 using FireRescue.Engine.Physics;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Mission;
@@ -186,7 +186,7 @@ public sealed partial class GameManager
     {
         Click();
         var lvl = CurrentLvlMnger!;
-        Prefs.SetInt(PrefKeys.leveltime, (int)lvl.LevelTime);
+        Runtime.Prefs.SetInt(PrefKeys.leveltime, (int)lvl.LevelTime);
         InsideHouseButton.SetActive(false);
         string? scene = lvl.GoToInterior1 ? InteriorScenes[0]
             : lvl.GoToInterior2 ? InteriorScenes[1]

@@ -10,7 +10,7 @@ public sealed partial class GameManager
     /// <summary>Sound on (1) or off (0); hands the mute state down to the world's sounds.</summary>
     public void soundBtn(int index)
     {
-        Prefs.SetFloat(PrefKeys.sound, index);
+        Runtime.Prefs.SetFloat(PrefKeys.sound, index);
         if (index is not (0 or 1)) return;
         SetPair(SoundONBttn, SoundOFFBttn, index == 1, AudioSelectSprite, AudioUnSelectSprite);
         bool mute = index == 0;
@@ -23,7 +23,7 @@ public sealed partial class GameManager
     /// <summary>Music on (1) or off (0).</summary>
     public void musicBtn(int index)
     {
-        Prefs.SetFloat(PrefKeys.music, index);
+        Runtime.Prefs.SetFloat(PrefKeys.music, index);
         if (index is not (0 or 1)) return;
         SetPair(MusicONBttn, MusicOFFBttn, index == 1, AudioSelectSprite, AudioUnSelectSprite);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.MuteMusicAudio(index == 0);
@@ -33,7 +33,7 @@ public sealed partial class GameManager
     public void VibrationBtn(int index)
     {
         Click();
-        Prefs.SetInt(PrefKeys.vibration_on_off, index);
+        Runtime.Prefs.SetInt(PrefKeys.vibration_on_off, index);
         ShowVibration(index);
     }
 
@@ -56,14 +56,14 @@ public sealed partial class GameManager
     {
         if (index == 1) { SetSprite(SterringButton, SelectSterring); SetSprite(TouchButton, UnSelectTouchBtn); }
         else if (index == 0) { SetSprite(TouchButton, SelectTouchBtn); SetSprite(SterringButton, UnSelectSterring); }
-        Prefs.SetInt(PrefKeys.control, index);
-        Prefs.Save();
+        Runtime.Prefs.SetInt(PrefKeys.control, index);
+        Runtime.Prefs.Save();
         ControlsCheck();
     }
 
     public void ControlsCheck()
     {
-        int c = Prefs.GetInt(PrefKeys.control);
+        int c = Runtime.Prefs.GetInt(PrefKeys.control);
         if (c == 0) { SetSprite(TouchButton, SelectTouchBtn); SetSprite(SterringButton, UnSelectSterring); }
         else if (c == 1) { SetSprite(SterringButton, SelectSterring); SetSprite(TouchButton, UnSelectTouchBtn); }
         CarCanvas?.GetComponent<DrivingControls>()?.ApplyScheme(c);
@@ -72,11 +72,11 @@ public sealed partial class GameManager
     /// <summary>Fills the settings panel and turns the stored volumes into exactly on or off.</summary>
     public void UpdateSliders()
     {
-        if (SoundsliderUI != null) SoundsliderUI.Value = Prefs.GetFloat(PrefKeys.sound, 1f);
-        if (musicsliderUI != null) musicsliderUI.Value = Prefs.GetFloat(PrefKeys.music, 0.5f);
-        soundBtn(Prefs.GetFloat(PrefKeys.sound) > 0.1f ? 1 : 0);
-        musicBtn(Prefs.GetFloat(PrefKeys.music) > 0.1f ? 1 : 0);
-        ShowVibration(Prefs.GetInt(PrefKeys.vibration_on_off));
+        if (SoundsliderUI != null) SoundsliderUI.Value = Runtime.Prefs.GetFloat(PrefKeys.sound, 1f);
+        if (musicsliderUI != null) musicsliderUI.Value = Runtime.Prefs.GetFloat(PrefKeys.music, 0.5f);
+        soundBtn(Runtime.Prefs.GetFloat(PrefKeys.sound) > 0.1f ? 1 : 0);
+        musicBtn(Runtime.Prefs.GetFloat(PrefKeys.music) > 0.1f ? 1 : 0);
+        ShowVibration(Runtime.Prefs.GetInt(PrefKeys.vibration_on_off));
     }
 
     private static void SetPair(Image on, Image off, bool isOn, Sprite? selected, Sprite? unselected)

@@ -14,9 +14,9 @@ public sealed partial class GameManager
     /// <summary>Builds the mission from the stored level, vehicle and outfit.</summary>
     public void StartLevel()
     {
-        CharacterIndex = Prefs.GetInt(PrefKeys.characterselect);
-        LevelIndex = Prefs.GetInt(PrefKeys.levelselect);
-        CarIndex = Prefs.GetInt(PrefKeys.carselect);
+        CharacterIndex = Runtime.Prefs.GetInt(PrefKeys.characterselect);
+        LevelIndex = Runtime.Prefs.GetInt(PrefKeys.levelselect);
+        CarIndex = Runtime.Prefs.GetInt(PrefKeys.carselect);
 
         var level = Levels[LevelIndex];
         var spawn = level.LevelsSpawnPos.Transform;
@@ -51,8 +51,8 @@ public sealed partial class GameManager
         }
         SetMinimapTarget(CurrentCharacter);
 
-        Prefs.SetInt(PrefKeys.levltotalfire, CurrentLvlMnger.TotalFire);
-        Prefs.SetInt(PrefKeys.user_getout_from_car, 0);
+        Runtime.Prefs.SetInt(PrefKeys.levltotalfire, CurrentLvlMnger.TotalFire);
+        Runtime.Prefs.SetInt(PrefKeys.user_getout_from_car, 0);
         UpdateSliders();
 
         if (LevelIndex == 1) Levl2Start();
@@ -61,16 +61,16 @@ public sealed partial class GameManager
             Get_Out_Button.SetActive(false);
             LvlCutScneStart();
         }
-        if (Prefs.GetInt(PrefKeys.levelselect) != 0) ObjectiveOpen();
+        if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) ObjectiveOpen();
         StartCoroutine(FaderOut());
 
-        if (Prefs.GetInt(PrefKeys.user_enter_a_maingame) == 0)
+        if (Runtime.Prefs.GetInt(PrefKeys.user_enter_a_maingame) == 0)
         {
-            Prefs.SetInt(PrefKeys.user_enter_a_maingame, 1);
-            Services.LogEvent("GameProgression", "LevelStarted", "0");
+            Runtime.Prefs.SetInt(PrefKeys.user_enter_a_maingame, 1);
+            Runtime.Platform.LogEvent("GameProgression", "LevelStarted", "0");
         }
-        Services.LogEvent("LevelProgression", "LevelStarted", "Level" + Prefs.GetInt(PrefKeys.levelselect).ToString(CultureInfo.InvariantCulture));
-        Services.CrashLog("Reached Main-Game");
+        Runtime.Platform.LogEvent("LevelProgression", "LevelStarted", "Level" + Runtime.Prefs.GetInt(PrefKeys.levelselect).ToString(CultureInfo.InvariantCulture));
+        Runtime.Platform.CrashLog("Reached Main-Game");
     }
 
     /// <summary>Level-0 intro: the cut-scene object shows for 4.2 s with the HUD and minimap hidden.</summary>
@@ -94,7 +94,7 @@ public sealed partial class GameManager
     /// <summary>Level-1 opening: the firefighter starts on foot beside the parked vehicle at the site.</summary>
     public void Levl2Start()
     {
-        Prefs.SetInt(PrefKeys.user_getout_from_car, 1);
+        Runtime.Prefs.SetInt(PrefKeys.user_getout_from_car, 1);
         var lvl = CurrentLvlMnger!;
         if (lvl.LevlCarSpawnPos != null)
             ScenCar!.Transform.SetPositionAndRotation(lvl.LevlCarSpawnPos.Transform.Position, lvl.LevlCarSpawnPos.Transform.Rotation);
@@ -131,8 +131,8 @@ public sealed partial class GameManager
     /// <summary>Opens the objective panel; the clock stops while it is open.</summary>
     public void ObjectiveOpen()
     {
-        Services.HideBanner();
-        Services.ShowMREC();
+        Runtime.Platform.HideBanner();
+        Runtime.Platform.ShowMREC();
         IsRunTime = false;
         var lvl = CurrentLvlMnger!;
         ObjectiveFireText.Value = lvl.TotalFire.ToString(CultureInfo.InvariantCulture);
@@ -144,9 +144,9 @@ public sealed partial class GameManager
     /// <summary>Handler of the objective panel's close button.</summary>
     public void ObjectiveClsoe()
     {
-        Services.ShowBanner();
-        Services.HideMREC();
-        Services.ShowInterstitialAfterBuffer(true, FunctionalityCalledAfterDelayForAd_Objective, 0.5f);
+        Runtime.Platform.ShowBanner();
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowInterstitialAfterBuffer(true, FunctionalityCalledAfterDelayForAd_Objective, 0.5f);
     }
 
     private void FunctionalityCalledAfterDelayForAd_Objective()

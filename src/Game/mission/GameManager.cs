@@ -128,10 +128,11 @@ public sealed partial class GameManager : Component
         ChangeExtinguisherTexture();
         StartLevel();
         ControlsCheck();
-        if (Services.Ads != null)
+        var ads = Runtime.Platform.Ads;
+        if (ads != null)
         {
-            Services.ShowBanner();
-            Services.Ads.RequestAdmobInterstitial(false);
+            ads.ShowBanner();
+            ads.RequestAdmobInterstitial(false);
         }
     }
 

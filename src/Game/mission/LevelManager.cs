@@ -48,7 +48,7 @@ public sealed class LevelManager : Component
         LevelStart();
         RandomNPCAnimation();
         soundoffcheck = GameObject.GetComponentsInChildren<SoundOffCheck>(true);
-        int level = Prefs.GetInt(PrefKeys.levelselect);
+        int level = Runtime.Prefs.GetInt(PrefKeys.levelselect);
         if (level == 0) LevelObjective = PoliceCarObjective;
         else if (level == 1)
         {
@@ -95,7 +95,7 @@ public sealed class LevelManager : Component
 
     public void Injured_NPC_Audio(bool Audiomute)
     {
-        float volume = Prefs.GetFloat(PrefKeys.sound);
+        float volume = Runtime.Prefs.GetFloat(PrefKeys.sound);
         foreach (var p in InjuredNPC)
         {
             var src = p?.GetComponent<AudioSource>();

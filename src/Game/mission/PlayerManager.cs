@@ -33,7 +33,7 @@ public sealed class PlayerManager : Component
     protected override void Start()
     {
         _controller = GetComponent<ThirdPersonController>();
-        int axe = Prefs.GetInt(PrefKeys.axeselect);
+        int axe = Runtime.Prefs.GetInt(PrefKeys.axeselect);
         if (axe >= 0 && axe < Axes.Length) Axes[axe]?.SetActive(true);
     }
 
@@ -64,7 +64,7 @@ public sealed class PlayerManager : Component
                 gm.IsNPCPickToAmbulance = true;
                 break;
             case "CarGate":
-                if (Prefs.GetInt(PrefKeys.user_getout_from_car) == 0) gm.Get_In_Button.SetActive(true);
+                if (Runtime.Prefs.GetInt(PrefKeys.user_getout_from_car) == 0) gm.Get_In_Button.SetActive(true);
                 gm.PlayerVehicle = obj;
                 break;
             case "PipeColider":
@@ -170,7 +170,7 @@ public sealed class PlayerManager : Component
     protected override void Update()
     {
         if (!HealthDecrease || PlayerHealthSlider == null) return;
-        if (Prefs.GetInt(PrefKeys.vibration_on_off) == 0) Runtime.Device.Vibrate();
+        if (Runtime.Prefs.GetInt(PrefKeys.vibration_on_off) == 0) Runtime.Device.Vibrate();
         float dt = Time.DeltaTime;
         float h = Health;
         PlayerHealthSlider.Value = dt >= 0.2f ? h : PlayerHealthSlider.Value + (h - PlayerHealthSlider.Value) * Math.Clamp(5f * dt, 0f, 1f);

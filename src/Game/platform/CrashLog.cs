@@ -13,7 +13,7 @@ public sealed class CrashLog
 {
     public const string FileName = "crash.log";
     public const int DefaultCapBytes = 256 * 1024;
-    private const int MemoryLines = 200;
+    private const int MemoryLines = PlatformServices.MaxCrashLogLines;
 
     private readonly object _gate = new();
     private readonly List<string> _memory = new();

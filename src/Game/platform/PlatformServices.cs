@@ -1,16 +1,26 @@
-using FireRescue.Engine;
 using FireRescue.Game.Platform.Ads;
 
 namespace FireRescue.Game.Platform;
 
 /// <summary>
-/// The services of one run that sit under the ad orchestrator and its helpers: where the data directory is,
-/// the ad network's settings, the remote-configuration address, the analytics service, the crash log and
-/// the wall clock. The host fills it in before the first scene; a runtime without it (tests) gets one that
-/// keeps everything in memory.
+/// The optional services a screen may call, per runtime: the ad orchestrator, analytics and the crash log.
+/// Components reach them as <c>Runtime.Platform</c>. Until an ad orchestrator registers itself in
+/// <see cref="Ads"/>, a call that continues in a callback runs the continuation at once, so no screen ever waits
+/// for a service that is not there. Below the orchestrator it holds what the host set up for this run: the
+/// data directory, the ad network's settings, the remote-configuration document, the analytics service, the
+/// crash-log file and the wall clock; a runtime the host did not set up (tests) keeps everything in memory.
 /// </summary>
-public sealed class PlatformServices : IRuntimeSystem
+public sealed class PlatformServices
 {
+    /// <summary>The most crash-log lines kept in memory while no crash-log service runs.</summary>
+    public const int MaxCrashLogLines = 200;
+
+    /// <summary>Set by the ad orchestrator when it starts; null while there is none.</summary>
+    public IAdsBridge? Ads { get; set; }
+
+    /// <summary>Lines of the crash log written in this run (the last <see cref="MaxCrashLogLines"/>).</summary>
+    public IReadOnlyList<string> CrashLogLines => CrashLogService.Lines;
+
     /// <summary>Folder of analytics.db and crash.log; null keeps them in memory.</summary>
     public string? DataDirectory { get; set; }
 
@@ -27,11 +37,31 @@ public sealed class PlatformServices : IRuntimeSystem
 
     public IAnalyticsService Analytics { get; set; } = new MemoryAnalytics();
 
-    public CrashLog CrashLog { get; set; } = new(null);
+    /// <summary>crash.log of the data directory (in memory without one).</summary>
+    public CrashLog CrashLogService { get; set; } = new(null);
 
     /// <summary>The wall clock (ad pause, event times).</summary>
     public Func<DateTimeOffset> UtcNow { get; set; } = static () => DateTimeOffset.UtcNow;
 
-    /// <summary>The services of a runtime, made in-memory on first use.</summary>
-    public static PlatformServices Of(Runtime runtime) => runtime.GetSystem<PlatformServices>();
+    public void ShowInterstitialAfterBuffer(bool isLoadingPanelNeeded, Action? callBack, float waitTime)
+    {
+        if (Ads != null) Ads.ShowInterstitialAfterBuffer(isLoadingPanelNeeded, callBack, waitTime);
+        else callBack?.Invoke();
+    }
+
+    public void StartLenghtLoadingPanel(Action? then = null)
+    {
+        if (Ads != null) Ads.StartLenghtLoadingPanel(then);
+        else then?.Invoke();
+    }
+
+    public void LogEvent(string name, string parameter, string value) => Ads?.FirebaseLogEventInGame(name, parameter, value);
+
+    /// <summary>A crash-log line; written whether or not the ad orchestrator or analytics runs.</summary>
+    public void CrashLog(string line) => CrashLogService.Append(line);
+
+    public void ShowBanner() => Ads?.ShowBanner();
+    public void HideBanner() => Ads?.HideBanner();
+    public void ShowMREC() => Ads?.ShowMREC();
+    public void HideMREC() => Ads?.HideMREC();
 }

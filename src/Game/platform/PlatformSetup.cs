@@ -16,14 +16,14 @@ public static class PlatformSetup
 
     public static PlatformServices Install(Runtime runtime, string dataDirectory, string? remoteConfig, Action<string> log)
     {
-        var services = PlatformServices.Of(runtime);
+        var services = runtime.Platform;
         services.DataDirectory = dataDirectory;
-        services.CrashLog = new CrashLog(dataDirectory, utcNow: services.UtcNow);
+        services.CrashLogService = new CrashLog(dataDirectory, utcNow: services.UtcNow);
         services.Analytics = new SqliteAnalytics(dataDirectory, services.UtcNow);
         ServicesSettingsFile.Apply(services, dataDirectory, log);
         if (remoteConfig != null) services.RemoteConfigSource = remoteConfig;
         runtime.ExceptionLogged += (c, e) =>
-            services.CrashLog.Append($"error: {c.GetType().Name} on '{c.GameObject?.Name}': {e.GetType().Name}: {e.Message}");
+            services.CrashLog($"error: {c.GetType().Name} on '{c.GameObject?.Name}': {e.GetType().Name}: {e.Message}");
         runtime.Scenes.SceneLoaded += scene =>
         {
             if (FrontDoor.Contains(scene.Name)) AdsSetup.Spawn(scene);

@@ -6,12 +6,6 @@ using FireRescue.Engine.Physics;
 namespace FireRescue.Game.Platform;
 
 /// <summary>
-/// A named camera state: distance, height of the look point and pitch, or a fixed pitch; <paramref name="Side"/>
-/// moves the look point to the right, over the shoulder, so what the hands do stays in view.
-/// </summary>
-public readonly record struct CameraState(string Name, float Distance, float Height, float Pitch, float Side = 0f);
-
-/// <summary>
 /// The orbiting third-person camera: mouse drag or the right stick turns it, named states (Default,
 /// ActionState, extinguisherstate, door states...) blend on change, and it pulls in before walls.
 /// </summary>

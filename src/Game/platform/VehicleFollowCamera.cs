@@ -1,6 +1,5 @@
 using System.Numerics;
 using FireRescue.Engine;
-using FireRescue.Engine.Physics;
 
 namespace FireRescue.Game.Platform;
 

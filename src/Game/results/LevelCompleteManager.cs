@@ -34,14 +34,14 @@ public sealed class LevelCompleteManager : Component
         timesavingreward();
         if (SoundManagerScript.instance != null) SoundManagerScript.instance.PlayLevlCompSound();
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMenuMusic();
-        if (Services.Ads != null)
+        if (Runtime.Platform.Ads != null)
         {
-            Services.HideBanner();
-            Services.ShowInterstitialAfterBuffer(true, null, 0.5f);
-            Services.ShowMREC();
+            Runtime.Platform.HideBanner();
+            Runtime.Platform.ShowInterstitialAfterBuffer(true, null, 0.5f);
+            Runtime.Platform.ShowMREC();
         }
-        Services.LogEvent("LevelProgression", "LevelCompleted", "Level" + Prefs.GetInt(PrefKeys.levelselect).ToString(CultureInfo.InvariantCulture));
-        Services.CrashLog("Reached Level Complete");
+        Runtime.Platform.LogEvent("LevelProgression", "LevelCompleted", "Level" + Runtime.Prefs.GetInt(PrefKeys.levelselect).ToString(CultureInfo.InvariantCulture));
+        Runtime.Platform.CrashLog("Reached Level Complete");
     }
 
     protected override void OnDestroy()
@@ -54,23 +54,23 @@ public sealed class LevelCompleteManager : Component
 
     public void StarPlacement()
     {
-        int t = Prefs.GetInt(PrefKeys.compleveltime);
-        int n = Prefs.GetInt(PrefKeys.levelselect);
+        int t = Runtime.Prefs.GetInt(PrefKeys.compleveltime);
+        int n = Runtime.Prefs.GetInt(PrefKeys.levelselect);
         EarnedStars = StarsFor(t);
         for (int i = 0; i < Stars.Length; i++)
             if (Stars[i] != null) Stars[i].Sprite = i < EarnedStars ? FillStar : EmptyStar;
-        Prefs.SetInt(PrefKeys.totalstars, Prefs.GetInt(PrefKeys.totalstars) + EarnedStars);
+        Runtime.Prefs.SetInt(PrefKeys.totalstars, Runtime.Prefs.GetInt(PrefKeys.totalstars) + EarnedStars);
         string key = PrefKeys.total_stars_per_lvl + n.ToString(CultureInfo.InvariantCulture);
-        if (Prefs.GetInt(key) < EarnedStars) Prefs.SetInt(key, EarnedStars);
+        if (Runtime.Prefs.GetInt(key) < EarnedStars) Runtime.Prefs.SetInt(key, EarnedStars);
     }
 
     public void NextLevlUnlock()
     {
-        if (Prefs.GetInt(PrefKeys.levelselect) == Prefs.GetInt(PrefKeys.levelunlocked))
-            Prefs.SetInt(PrefKeys.levelunlocked, Prefs.GetInt(PrefKeys.levelunlocked) + 1);
-        if (Prefs.GetInt(PrefKeys.levelunlocked) >= 20) Prefs.SetInt(PrefKeys.levelunlocked, 19);
-        Services.HideMREC();
-        Services.ShowBanner();
+        if (Runtime.Prefs.GetInt(PrefKeys.levelselect) == Runtime.Prefs.GetInt(PrefKeys.levelunlocked))
+            Runtime.Prefs.SetInt(PrefKeys.levelunlocked, Runtime.Prefs.GetInt(PrefKeys.levelunlocked) + 1);
+        if (Runtime.Prefs.GetInt(PrefKeys.levelunlocked) >= 20) Runtime.Prefs.SetInt(PrefKeys.levelunlocked, 19);
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowBanner();
     }
 
     public void levelreward()
@@ -81,7 +81,7 @@ public sealed class LevelCompleteManager : Component
 
     public void timesavingreward()
     {
-        int n = Prefs.GetInt(PrefKeys.levelselect);
+        int n = Runtime.Prefs.GetInt(PrefKeys.levelselect);
         if (n != 0) TimeSavingReward *= n;
         AddAmountfromlevlcomp(TimeSavingReward);
         TimeSavedTxt.Value = TimeSavingReward.ToString(CultureInfo.InvariantCulture);
@@ -90,8 +90,8 @@ public sealed class LevelCompleteManager : Component
     /// <summary>Every coin credit of the result screen: added, saved at once, and the total shown.</summary>
     public void AddAmountfromlevlcomp(int coins)
     {
-        Prefs.SetInt(PrefKeys.coins, Prefs.GetInt(PrefKeys.coins) + coins);
-        Prefs.Save();
+        Runtime.Prefs.SetInt(PrefKeys.coins, Runtime.Prefs.GetInt(PrefKeys.coins) + coins);
+        Runtime.Prefs.Save();
         TotalrewardTxt.Value = ConvertNumberToK(LevlReward + TimeSavingReward);
     }
 
@@ -116,37 +116,37 @@ public sealed class LevelCompleteManager : Component
     public void LevlCompReward()
     {
         Click();
-        Services.Ads?.FetchAndCheckRewardedAd("lvlcompreward");
-        Services.LogEvent("LevelProgression", "LevelCompleteRewardButtonClick", "LevelCompleteRewardButton");
+        Runtime.Platform.Ads?.FetchAndCheckRewardedAd("lvlcompreward");
+        Runtime.Platform.LogEvent("LevelProgression", "LevelCompleteRewardButtonClick", "LevelCompleteRewardButton");
     }
 
     public void NextBtn()
     {
         Click();
-        int next = Prefs.GetInt(PrefKeys.levelselect) + 1;
+        int next = Runtime.Prefs.GetInt(PrefKeys.levelselect) + 1;
         if (next >= 19) next = 0;
-        Prefs.SetInt(PrefKeys.levelselect, next);
-        Services.LogEvent("LevelComplete", "ButtonClick", "Next");
-        Services.HideMREC();
-        Services.ShowBanner();
+        Runtime.Prefs.SetInt(PrefKeys.levelselect, next);
+        Runtime.Platform.LogEvent("LevelComplete", "ButtonClick", "Next");
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowBanner();
         Runtime.Scenes.LoadScene("GameScene");
     }
 
     public void ReplayBtn()
     {
         Click();
-        Services.HideMREC();
-        Services.ShowBanner();
-        Services.LogEvent("LevelComplete", "ButtonClick", "Replay");
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowBanner();
+        Runtime.Platform.LogEvent("LevelComplete", "ButtonClick", "Replay");
         Runtime.Scenes.LoadScene("GameScene");
     }
 
     public void MenuBtn()
     {
         Click();
-        Services.HideMREC();
-        Services.ShowBanner();
-        Services.LogEvent("LevelComplete", "ButtonClick", "Menu");
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowBanner();
+        Runtime.Platform.LogEvent("LevelComplete", "ButtonClick", "Menu");
         Runtime.Scenes.LoadScene("MainMenu");
     }
 }

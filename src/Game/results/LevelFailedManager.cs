@@ -12,14 +12,14 @@ public sealed class LevelFailedManager : Component
     {
         if (SoundManagerScript.instance != null) SoundManagerScript.instance.PlayLevlFailSound();
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMenuMusic();
-        if (Services.Ads != null)
+        if (Runtime.Platform.Ads != null)
         {
-            Services.HideBanner();
-            Services.ShowMREC();
-            Services.ShowInterstitialAfterBuffer(true, null, 0.5f);
+            Runtime.Platform.HideBanner();
+            Runtime.Platform.ShowMREC();
+            Runtime.Platform.ShowInterstitialAfterBuffer(true, null, 0.5f);
         }
-        Services.LogEvent("LevelProgression", "LevelFailed", "Level" + Prefs.GetInt(PrefKeys.levelselect).ToString(CultureInfo.InvariantCulture));
-        Services.CrashLog("Reached Level Fail");
+        Runtime.Platform.LogEvent("LevelProgression", "LevelFailed", "Level" + Runtime.Prefs.GetInt(PrefKeys.levelselect).ToString(CultureInfo.InvariantCulture));
+        Runtime.Platform.CrashLog("Reached Level Fail");
     }
 
     private static void Click()
@@ -30,25 +30,25 @@ public sealed class LevelFailedManager : Component
     public void ReplayBtn()
     {
         Click();
-        Services.LogEvent("LevelFail", "ButtonClick", "Replay");
-        Services.HideMREC();
-        Services.ShowBanner();
+        Runtime.Platform.LogEvent("LevelFail", "ButtonClick", "Replay");
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowBanner();
         Runtime.Scenes.LoadScene("GameScene");
     }
 
     public void MoreGames()
     {
         Click();
-        Services.LogEvent("LevelFail", "ButtonClick", "MoreGames");
-        Services.Ads?.MoreGames();
+        Runtime.Platform.LogEvent("LevelFail", "ButtonClick", "MoreGames");
+        Runtime.Platform.Ads?.MoreGames();
     }
 
     public void MenuBtn()
     {
         Click();
-        Services.HideMREC();
-        Services.ShowBanner();
-        Services.LogEvent("LevelFail", "ButtonClick", "Menu");
+        Runtime.Platform.HideMREC();
+        Runtime.Platform.ShowBanner();
+        Runtime.Platform.LogEvent("LevelFail", "ButtonClick", "Menu");
         Runtime.Scenes.LoadScene("MainMenu");
     }
 }

@@ -57,7 +57,7 @@ public sealed class FirebaseRC : Component
         get
         {
             if (_service != null) return _service;
-            var platform = PlatformServices.Of(Runtime);
+            var platform = Runtime.Platform;
             _service = new RemoteConfigService(platform.RemoteConfigSource, Schema, Runtime.Log,
                 platform.RemoteConfigTimeoutSeconds, platform.RemoteConfigPollSeconds);
             return _service;
@@ -115,8 +115,8 @@ public sealed class FirebaseRC : Component
         foreach (var (key, spec, _) in Table)
         {
             var value = remoteConfig.GetValue(key);
-            if (spec.Kind == RemoteValueKind.Number) Prefs.SetFloat(key, (float)value.DoubleValue);
-            else Prefs.SetString(key, value.StringValue);
+            if (spec.Kind == RemoteValueKind.Number) Runtime.Prefs.SetFloat(key, (float)value.DoubleValue);
+            else Runtime.Prefs.SetString(key, value.StringValue);
         }
         MirrorSaves++;
         if (AdsManager.instance is { } ads)

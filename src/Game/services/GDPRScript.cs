@@ -19,10 +19,10 @@ public sealed class GDPRScript : Component
     private Action<string?>? _onComplete;
 
     /// <summary>The player has answered, so ads may be requested.</summary>
-    public bool CanRequestAd => Prefs.GetString(ConsentKeys.consent_status) is ConsentKeys.Obtained or ConsentKeys.Declined;
+    public bool CanRequestAd => Runtime.Prefs.GetString(ConsentKeys.consent_status) is ConsentKeys.Obtained or ConsentKeys.Declined;
 
     /// <summary>The player allowed personalised ads.</summary>
-    public bool IsPersonalised => Prefs.GetString(ConsentKeys.consent_status) == ConsentKeys.Obtained;
+    public bool IsPersonalised => Runtime.Prefs.GetString(ConsentKeys.consent_status) == ConsentKeys.Obtained;
 
     protected override void Awake()
     {
@@ -67,8 +67,8 @@ public sealed class GDPRScript : Component
 
     private void Answer(string status)
     {
-        Prefs.SetString(ConsentKeys.consent_status, status);
-        Prefs.Save();
+        Runtime.Prefs.SetString(ConsentKeys.consent_status, status);
+        Runtime.Prefs.Save();
         ConsentForm.SetActive(false);
         var done = _onComplete;
         _onComplete = null;

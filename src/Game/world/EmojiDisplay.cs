@@ -6,7 +6,7 @@ using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Mission;
-using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 
 namespace FireRescue.Game.World;
 

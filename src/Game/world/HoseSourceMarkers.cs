@@ -1,4 +1,5 @@
 using FireRescue.Engine;
+using FireRescue.Engine.Rendering;
 using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
@@ -11,6 +12,9 @@ namespace FireRescue.Game.World;
 /// </summary>
 public sealed class HoseSourceMarkers : Component
 {
+    /// <summary>Blue, like the vehicle's hose point ring: blue marks where a hose connects.</summary>
+    public static readonly Color HydrantMarker = new(70, 170, 255);
+
     public FireHydrantscpt[] Hydrants = Array.Empty<FireHydrantscpt>();
     public int[][] LevelHydrants = Array.Empty<int[]>();
 
@@ -48,7 +52,7 @@ public sealed class HoseSourceMarkers : Component
         if (level < 0 || level >= LevelHydrants.Length) return;
         var rings = new List<GameObject>();
         foreach (int i in LevelHydrants[level])
-            if (i >= 0 && i < Hydrants.Length && Hydrants[i] != null) rings.Add(HoseTrailBuilder.Ring(Hydrants[i].Transform));
+            if (i >= 0 && i < Hydrants.Length && Hydrants[i] != null) rings.Add(GroundMarker.Create(Hydrants[i].Transform, "HydrantMarker", 1.8f, HydrantMarker));
         _rings = rings.ToArray();
     }
 }

@@ -39,7 +39,7 @@ public sealed class RandomSoundPlay : Component
         var source = audioSource;
         if (source != null && audioclips.Length > 0)
         {
-            float sound = Prefs.GetFloat(PrefKeys.sound);
+            float sound = Runtime.Prefs.GetFloat(PrefKeys.sound);
             if (sound == 0) source.Mute = true;
             source.Volume = sound;
             randomNum = Random.Range(0, audioclips.Length);
@@ -68,7 +68,7 @@ public sealed class RandomSoundPlay : Component
         {
             audioSource?.Stop();
             _delayStage = 2;
-            _delayUntil = Time.Time + (Prefs.GetInt(PrefKeys.levelselect) == 0 ? FirstMissionSilence : Silence);
+            _delayUntil = Time.Time + (Runtime.Prefs.GetInt(PrefKeys.levelselect) == 0 ? FirstMissionSilence : Silence);
             return;
         }
         _delayStage = 0;

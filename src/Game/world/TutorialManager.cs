@@ -16,7 +16,7 @@ public sealed class TutorialManager : Component
 
     protected override void Start()
     {
-        int level = Prefs.GetInt(PrefKeys.levelselect);
+        int level = Runtime.Prefs.GetInt(PrefKeys.levelselect);
         if (level is < 0 or > 2) return;
         foreach (var t in TutorialsText) t?.SetActive(true);
         NextTutorialAccorToNum(0);
@@ -50,7 +50,7 @@ public sealed class TutorialManager : Component
 
     public void NextTutorialAccorToNum(int Index)
     {
-        if (Prefs.GetInt(PrefKeys.levelselect) != 0) return;
+        if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
         if (GameManager.instance != null) GameManager.instance.IsRunTime = false;
         HideAll();
         TutorialIndex = Index;
@@ -60,7 +60,7 @@ public sealed class TutorialManager : Component
 
     public void NextTutorial()
     {
-        if (Prefs.GetInt(PrefKeys.levelselect) != 0) return;
+        if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
         if (GameManager.instance != null) GameManager.instance.IsRunTime = false;
         HideAll();
         TutorialIndex++;

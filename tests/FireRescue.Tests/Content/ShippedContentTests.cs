@@ -1,6 +1,7 @@
 using System.Numerics;
 using FireRescue.App.Commands;
 using FireRescue.Game.Content;
+using FireRescue.Tests.Storage;
 
 namespace FireRescue.Tests.Content;
 
@@ -65,21 +66,15 @@ public class ShippedContentTests
     [Fact]
     public void ToolsCommandWritesContentThatValidates()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "fr-tools-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var stdout = new StringWriter();
-            var stderr = new StringWriter();
-            Assert.Equal(0, ToolsCommand.Run(["town", "--seed", "5", "--out", dir], stdout, stderr));
-            Assert.Contains("content OK", stdout.ToString());
-            var town = ContentJson.Read<TownDef>(ContentFiles.Town, File.ReadAllText(Path.Combine(dir, ContentFiles.Town)));
-            Assert.Equal(5, town.Seed);
-            Assert.Equal(2, ToolsCommand.Run(["town", "--sed", "5"], stdout, stderr));
-        }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        }
+        using var temp = new TempDataDirectory();
+        string dir = Path.Combine(temp.Path, "out");
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(0, ToolsCommand.Run(["town", "--seed", "5", "--out", dir], stdout, stderr));
+        Assert.Contains("content OK", stdout.ToString());
+        var town = ContentJson.Read<TownDef>(ContentFiles.Town, File.ReadAllText(Path.Combine(dir, ContentFiles.Town)));
+        Assert.Equal(5, town.Seed);
+        Assert.Equal(2, ToolsCommand.Run(["town", "--sed", "5"], stdout, stderr));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
 using FireRescue.Game.Mission;
+using FireRescue.Game.Scenes.Town;
 
 namespace FireRescue.Tests.Content;
 

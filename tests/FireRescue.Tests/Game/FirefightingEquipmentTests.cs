@@ -1,6 +1,7 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 using static FireRescue.Tests.Game.Firefighting;
 

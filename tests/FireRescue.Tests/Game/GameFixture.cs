@@ -1,12 +1,14 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Storage;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Scenes;
 
 namespace FireRescue.Tests.Game;
 
 /// <summary>
-/// A headless game runtime with a fresh in-memory store. Game tests share static controller instances and the
-/// store handle, so they run one at a time in the "game" collection.
+/// A headless game runtime with a fresh in-memory store registered in it. The store and the platform services
+/// belong to the runtime; game tests still share the controllers' static <c>instance</c> fields, so they run
+/// one at a time in the "game" collection.
 /// </summary>
 public sealed class GameFixture
 {
@@ -16,8 +18,8 @@ public sealed class GameFixture
 
     public GameFixture(Action<Runtime>? register = null)
     {
-        Prefs.Store = Store;
         Runtime = new Runtime(new RuntimeOptions { ThrowOnHookException = true, Log = Log.Add, Seed = 7 });
+        GameServices.Install(Runtime, Store);
         register?.Invoke(Runtime);
     }
 

@@ -16,7 +16,7 @@ public static class Mission
             .Register("LevelComplete", ResultScenes.BuildLevelComplete)
             .Register("LevelFailed", ResultScenes.BuildLevelFailed)
             .Register("MainMenu", s => s.CreateObject("MenuPlaceholder"));
-        FirstLaunch.Apply();
+        FirstLaunch.Apply(f.Runtime.Prefs);
         f.Store.SetInt(PrefKeys.levelselect, level);
         f.Store.SetInt(PrefKeys.carselect, car);
         before?.Invoke(f);

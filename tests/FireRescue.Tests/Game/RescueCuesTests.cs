@@ -5,6 +5,7 @@ using FireRescue.Engine.Physics;
 using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
 using FireRescue.Game.Scenes.Mission;
 using FireRescue.Game.World;
 
@@ -18,7 +19,7 @@ public class RescueCuesTests
     private static GameFixture BareLevel(int level, Action<GameFixture>? before = null, Action<GameObject>? shape = null)
     {
         var f = new GameFixture();
-        FirstLaunch.Apply();
+        FirstLaunch.Apply(f.Runtime.Prefs);
         f.Store.SetInt(PrefKeys.levelselect, level);
         before?.Invoke(f);
         var template = LevelFactory.Build(GameContent.Shipped.Levels.Levels[level]);

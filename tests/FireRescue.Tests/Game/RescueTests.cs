@@ -6,6 +6,7 @@ using FireRescue.Engine.Physics;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
 namespace FireRescue.Tests.Game;

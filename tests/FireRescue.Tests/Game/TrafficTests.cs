@@ -5,6 +5,7 @@ using FireRescue.Engine.Physics;
 using FireRescue.Game.Content;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Scenes.Mission;
+using FireRescue.Game.Scenes.Town;
 using FireRescue.Game.World;
 
 namespace FireRescue.Tests.Game;

@@ -7,23 +7,38 @@ public class ModelBudgetTests
 {
     private const int Vehicle = 600, Person = 500, Building = 150, Prop = 120, CivilianCar = 150;
 
-    public static IEnumerable<object[]> Models()
+    // Every model once, under a label of its own: buildings share their name on every side, so the side is part of
+    // the label, and a label seen twice fails here rather than letting the runner drop a case as a duplicate.
+    private static readonly Lazy<IReadOnlyDictionary<string, (ModelDef Model, int Budget)>> Catalogue = new(() =>
     {
-        foreach (var id in VehicleModels.ServiceIds) yield return Row(VehicleModels.Get(id), Vehicle);
-        for (int i = 0; i < VehicleModels.CivilianColorCount; i++) yield return Row(VehicleModels.CivilianCar(i), CivilianCar);
-        for (int i = 0; i < PeopleModels.OutfitCount; i++) yield return Row(PeopleModels.Firefighter(i), Person);
+        var all = new Dictionary<string, (ModelDef, int)>();
+        void Add(string label, ModelDef m, int budget)
+        {
+            if (!all.TryAdd(label, (m, budget)))
+                throw new InvalidOperationException($"two models are labelled '{label}'");
+        }
+        foreach (var id in VehicleModels.ServiceIds) Add(id, VehicleModels.Get(id), Vehicle);
+        for (int i = 0; i < VehicleModels.CivilianColorCount; i++) Add($"civilian car {i}", VehicleModels.CivilianCar(i), CivilianCar);
+        for (int i = 0; i < PeopleModels.OutfitCount; i++) Add($"firefighter {i}", PeopleModels.Firefighter(i), Person);
         for (int i = 0; i < PeopleModels.CivilianLookCount; i++)
         {
-            yield return Row(PeopleModels.Bystander(i), Person);
-            yield return Row(PeopleModels.Injured(i), Person);
+            Add($"bystander {i}", PeopleModels.Bystander(i), Person);
+            Add($"injured {i}", PeopleModels.Injured(i), Person);
         }
-        foreach (var m in PropModels.All()) yield return Row(m, Prop);
+        foreach (var m in PropModels.All()) Add($"prop {m.Name}", m, Prop);
         foreach (BuildingKind kind in Enum.GetValues<BuildingKind>())
             foreach (BuildingSide side in Enum.GetValues<BuildingSide>())
-                yield return Row(BuildingModels.Get(BuildingSpec.Default(kind, side)), Building);
-    }
+                Add($"{BuildingModels.IdOf(kind)} {side}", BuildingModels.Get(BuildingSpec.Default(kind, side)), Building);
+        return all;
+    });
 
-    private static object[] Row(ModelDef m, int budget) => new object[] { m.Name, m.Triangles, budget };
+    public static TheoryData<string, int, int> Models()
+    {
+        var rows = new TheoryData<string, int, int>();
+        foreach (var (label, (model, budget)) in Catalogue.Value)
+            rows.Add(label, model.Triangles, budget);
+        return rows;
+    }
 
     [Theory]
     [MemberData(nameof(Models))]
@@ -45,26 +60,10 @@ public class ModelBudgetTests
     [Fact]
     public void PartNamesAreUniqueSoTheGameCanFindEachOne()
     {
-        foreach (var row in Models())
+        foreach (var (label, (model, _)) in Catalogue.Value)
         {
-            string name = (string)row[0];
-            var model = Find(name);
             var dupes = model.Parts.GroupBy(p => p.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
-            Assert.True(dupes.Count == 0, $"{name}: {string.Join(", ", dupes)}");
+            Assert.True(dupes.Count == 0, $"{label}: {string.Join(", ", dupes)}");
         }
-    }
-
-    private static ModelDef Find(string name)
-    {
-        foreach (var id in VehicleModels.ServiceIds) if (id == name) return VehicleModels.Get(id);
-        for (int i = 0; i < VehicleModels.CivilianColorCount; i++) if (VehicleModels.CivilianCar(i).Name == name) return VehicleModels.CivilianCar(i);
-        for (int i = 0; i < PeopleModels.OutfitCount; i++) if (PeopleModels.Firefighter(i).Name == name) return PeopleModels.Firefighter(i);
-        for (int i = 0; i < PeopleModels.CivilianLookCount; i++)
-        {
-            if (PeopleModels.Bystander(i).Name == name) return PeopleModels.Bystander(i);
-            if (PeopleModels.Injured(i).Name == name) return PeopleModels.Injured(i);
-        }
-        foreach (var m in PropModels.All()) if (m.Name == name) return m;
-        return BuildingModels.Get(Enum.GetValues<BuildingKind>().First(k => BuildingModels.IdOf(k) == name));
     }
 }

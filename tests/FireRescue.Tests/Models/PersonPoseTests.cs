@@ -1,4 +1,5 @@
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 
 namespace FireRescue.Tests.Models;
 

@@ -2,10 +2,12 @@ using System.Numerics;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Tests.Core;
 
 namespace FireRescue.Tests.Models;
 
+[Collection(AllocationCollection.Name)]
 public class PoseAllocationTests
 {
     [Fact]

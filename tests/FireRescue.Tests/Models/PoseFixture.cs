@@ -2,6 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Tests.Core;
 
 namespace FireRescue.Tests.Models;

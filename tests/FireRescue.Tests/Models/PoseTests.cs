@@ -1,6 +1,7 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 
 namespace FireRescue.Tests.Models;
 

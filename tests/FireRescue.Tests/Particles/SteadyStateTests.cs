@@ -11,6 +11,7 @@ using Anim = FireRescue.Engine.Animation.Animation;
 
 namespace FireRescue.Tests.Particles;
 
+[Collection(AllocationCollection.Name)]
 public class SteadyStateTests
 {
     [Fact]

@@ -1,6 +1,7 @@
 namespace FireRescue.Tests.Storage;
 
 /// <summary>A fresh directory under the system temp folder, removed (permissions restored first) on dispose.</summary>
+/// <remarks>Removing it never throws: a failure to clean up must not hide the test's own result.</remarks>
 internal sealed class TempDataDirectory : IDisposable
 {
     public TempDataDirectory()
@@ -16,6 +17,18 @@ internal sealed class TempDataDirectory : IDisposable
     public string[] CorruptCopies() => Directory.GetFiles(Path, "prefs.db.corrupt-*");
 
     public void Dispose()
+    {
+        try
+        {
+            Remove();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left in the temp folder.
+        }
+    }
+
+    private void Remove()
     {
         if (!Directory.Exists(Path))
         {

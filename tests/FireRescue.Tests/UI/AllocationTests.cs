@@ -3,6 +3,7 @@ using FireRescue.Engine.UI;
 
 namespace FireRescue.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public class AllocationTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using FireRescue.Engine.Raylib;
 
 namespace FireRescue.Tests.Window;
 
+/// <summary>Refusals only: no X connection is made in the test host (see <see cref="WindowFactAttribute"/>).</summary>
 public class DisplayCheckTests
 {
     [Theory]
@@ -19,12 +20,5 @@ public class DisplayCheckTests
         Assert.False(ok);
         Assert.Equal($"cannot open a window: {reason}; run with --headless or under a display{Environment.NewLine}", err.ToString());
         Assert.Equal(3, WindowGuard.NoDisplayExitCode);
-    }
-
-    [WindowFact]
-    public void TheDisplayOfThisSessionOpens()
-    {
-        Assert.True(DisplayCheck.TryOpen(out string reason), reason);
-        Assert.Equal("", reason);
     }
 }

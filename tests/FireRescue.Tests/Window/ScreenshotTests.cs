@@ -1,70 +1,33 @@
+using System.Globalization;
 using System.Numerics;
-using FireRescue.Engine;
-using FireRescue.Engine.Hosting;
-using FireRescue.Engine.Raylib;
-using FireRescue.Engine.Rendering;
 using FireRescue.Tests.Storage;
 
 namespace FireRescue.Tests.Window;
 
-[Collection(RaylibCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class ScreenshotTests
 {
-    private static readonly Color Background = new(40, 44, 52);
-    private static readonly Vector3 RedAt = new(-2, 1, 0), BlueAt = new(2, 1, 0);
-
-    // A red box on the left and a blue one on the right, unlit so their colours come out exact, on a plain background.
-    private static void TwoBoxes(Scene scene)
-    {
-        var cam = scene.CreateObject("Camera");
-        cam.Transform.Position = new Vector3(0, 1, -10);
-        cam.Transform.LookAt(new Vector3(0, 1, 0));
-        cam.AddComponent<Camera>().Background = Background;
-        foreach (var (name, at, color) in new[] { ("Red", RedAt, new Color(255, 0, 0)), ("Blue", BlueAt, new Color(0, 0, 255)) })
-        {
-            var go = scene.CreateObject(name);
-            go.Transform.Position = at;
-            var m = go.AddComponent<MeshRenderer>();
-            m.Primitive = Primitive.Box;
-            m.Offset = Matrix4x4.CreateScale(2);
-            m.Color = color;
-            m.Emissive = true;
-        }
-    }
+    // Kept in step with the window-checks program's two-box scene.
+    private static readonly (byte R, byte G, byte B) Background = (40, 44, 52);
 
     [WindowFact]
     public void TheScreenshotIsWrittenWhereAskedAndShowsTheObjectsWhereTheyStand()
     {
         using var dir = new TempDataDirectory();
         string shot = Path.Combine(dir.Path, "shots of today", "boxes.png");
-        using var session = GameSession.Start(new GameSetup
-        {
-            DataDirectory = Path.Combine(dir.Path, "data"),
-            StartScene = "TwoBoxes",
-            Install = s => s.Runtime.Scenes.Register("TwoBoxes", TwoBoxes),
-            Log = _ => { },
-        });
-        int code;
-        using (var host = WindowHost.Open(session, new WindowSettings { TargetFps = 0, VSync = false, Resizable = false }))
-        {
-            Assert.NotNull(host);
-            code = HostRun.Execute(host, new RunPlan { Frames = 5, ScreenshotPath = shot, Out = TextWriter.Null });
-        }
 
-        Assert.Equal(HostRun.Success, code);
+        var figures = WindowChecks.Run("two-boxes", Path.Combine(dir.Path, "data"), shot);
+
         Assert.Equal([shot], Directory.GetFiles(Path.GetDirectoryName(shot)!));
         var png = PngPixels.Read(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
-        var camera = session.Runtime.Scenes.Active.Find("Camera")!.GetComponent<Camera>()!;
-        var size = new Vector2(png.Width, png.Height);
-        Assert.True(camera.WorldToScreenPoint(RedAt, size, out Vector2 red));
-        Assert.True(camera.WorldToScreenPoint(BlueAt, size, out Vector2 blue));
+        Vector2 red = At(figures, "red"), blue = At(figures, "blue");
         Assert.True(red.X < png.Width / 2f && blue.X > png.Width / 2f, $"red at {red}, blue at {blue}");
 
         AssertColour(png, red, (255, 0, 0));
         AssertColour(png, blue, (0, 0, 255));
-        AssertColour(png, (red + blue) / 2, (Background.R, Background.G, Background.B));
-        AssertColour(png, new Vector2(20, 20), (Background.R, Background.G, Background.B));
+        AssertColour(png, (red + blue) / 2, Background);
+        AssertColour(png, new Vector2(20, 20), Background);
         // Each box covers a square about 120 pixels across, and only on its own side of the picture.
         var (redCount, redMeanX) = Find(png, (255, 0, 0));
         var (blueCount, blueMeanX) = Find(png, (0, 0, 255));
@@ -74,10 +37,13 @@ public class ScreenshotTests
         Assert.InRange(blueMeanX, blue.X - 10, blue.X + 10);
     }
 
+    private static Vector2 At(WindowChecks.Figures figures, string name) =>
+        new((float)figures.Number(name, 0), (float)figures.Number(name, 1));
+
     private static void AssertColour(PngPixels png, Vector2 at, (byte R, byte G, byte B) expected)
     {
         var got = png[(int)at.X, (int)at.Y];
-        Assert.True(Close(got, expected), $"pixel at {at} is {got}, expected {expected}");
+        Assert.True(Close(got, expected), string.Create(CultureInfo.InvariantCulture, $"pixel at {at} is {got}, expected {expected}"));
     }
 
     private static bool Close((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>

@@ -1,101 +1,66 @@
 using System.Buffers.Binary;
-using FireRescue.Engine.Audio;
-using FireRescue.Engine.Hosting;
-using FireRescue.Engine.Raylib;
+using FireRescue.Tests.Storage;
 
 namespace FireRescue.Tests.Window;
 
-[Collection(RaylibCollection.Name)]
+/// <summary>Engine sessions in the real window, each in a child process.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowHostTests
 {
-    private static GameSession Session(string dir) => GameSession.Start(new GameSetup
-    {
-        DataDirectory = dir,
-        StartScene = ShowcaseScene.Name,
-        Install = s => s.Runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build),
-        Log = _ => { },
-    });
-
     [WindowFact]
     public void AWholeSceneRunsInTheWindowAndItsLastFrameIsSaved()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "fire-rescue-tests", Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var session = Session(dir);
-            IAudioBackend headless = session.Runtime.GetSystem<AudioSystem>().Backend;
-            string shot = Path.Combine(dir, "shots", "frame.png");
-            int code;
-            using (var host = WindowHost.Open(session, new WindowSettings { TargetFps = 0, VSync = false }))
-            {
-                Assert.NotNull(host);
-                Assert.Same(host.Audio, session.Runtime.GetSystem<AudioSystem>().Backend);
-                code = HostRun.Execute(host, new RunPlan { Frames = 30, ScreenshotPath = shot, Out = TextWriter.Null });
+        using var dir = new TempDataDirectory();
+        string shot = Path.Combine(dir.Path, "shots", "frame.png");
 
-                Assert.True(host.Stats.Drawn > 20, $"drew {host.Stats.Drawn} parts");
-                Assert.True(host.Stats.Particles > 0, "the emitters should have particles after half a second");
-            }
+        var figures = WindowChecks.Run("showcase", Path.Combine(dir.Path, "data"), shot);
 
-            Assert.Equal(HostRun.Success, code);
-            Assert.Equal(30, session.FrameCount);
-            Assert.Same(headless, session.Runtime.GetSystem<AudioSystem>().Backend);
-            byte[] png = File.ReadAllBytes(shot);
-            Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
-            Assert.Equal(720, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
-        }
-        finally
-        {
-            if (Directory.Exists(dir))
-                Directory.Delete(dir, recursive: true);
-        }
+        Assert.True(figures.Number("drawn") > 20, $"drew {figures.Number("drawn")} parts");
+        Assert.True(figures.Number("particles") > 0, "the emitters should have particles after half a second");
+        Assert.Equal(30, figures.Number("frames"));
+        byte[] png = File.ReadAllBytes(shot);
+        Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        Assert.Equal(720, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
     }
 
     [WindowFact]
     public void SteadyFramesAreDrawnWithoutAllocating()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "fire-rescue-tests", Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var session = Session(dir);
-            using var host = WindowHost.Open(session, new WindowSettings { TargetFps = 0, VSync = false })!;
-            // Warm up: atlases, uploads, text layouts and list capacities are made on first use.
-            for (int i = 0; i < 40; i++)
-                host.RunFrame(keepRealTime: false);
+        using var dir = new TempDataDirectory();
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++)
-                host.DrawFrame(null);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var figures = WindowChecks.Run("steady-frames", dir.Path);
 
-            Assert.Equal(0, allocated);
-        }
-        finally
-        {
-            if (Directory.Exists(dir))
-                Directory.Delete(dir, recursive: true);
-        }
+        Assert.Equal(0, figures.Number("allocated"));
     }
 
     [WindowFact]
     public void QuittingEndsTheRunAndAFailedScreenshotSaysWhy()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "fire-rescue-tests", Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var session = Session(dir);
-            using var host = WindowHost.Open(session, new WindowSettings { TargetFps = 0, VSync = false })!;
+        using var dir = new TempDataDirectory();
 
-            Assert.True(host.RunFrame(keepRealTime: false));
-            session.Runtime.RequestQuit();
-            Assert.False(host.RunFrame(keepRealTime: false));
+        WindowChecks.Run("quit", dir.Path);
+    }
 
-            Assert.False(host.TryScreenshot(Path.Combine(dir, "shot.unknown-format"), out string reason));
-            Assert.NotEqual("", reason);
-        }
-        finally
-        {
-            if (Directory.Exists(dir))
-                Directory.Delete(dir, recursive: true);
-        }
+    [WindowFact]
+    public void TheSmokeSceneDrawsAndWritesItsScreenshotToTheExactPath()
+    {
+        using var dir = new TempDataDirectory();
+        string path = Path.Combine(dir.Path, "nested", "smoke.png");
+
+        WindowChecks.Run("smoke", path);
+
+        byte[] png = File.ReadAllBytes(path);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        // The IHDR chunk holds width and height right after the signature and chunk header.
+        Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        Assert.Equal(720, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+    }
+
+    [WindowFact]
+    public void TheDisplayOfThisSessionOpens()
+    {
+        var figures = WindowChecks.Run("display");
+
+        Assert.Equal("open", figures.Text("display"));
     }
 }

@@ -5,7 +5,7 @@ using FireRescue.Tests.Storage;
 namespace FireRescue.Tests.Window;
 
 /// <summary>The built executable in a real window (or refusing one), driven from outside as a player would.</summary>
-[Collection(RaylibCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class WindowProcessTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

@@ -1,5 +1,5 @@
-using FireRescue.Engine.Rendering;
 using System.Text.Json.Serialization;
+using FireRescue.Engine.Rendering;
 
 namespace FireRescue.Game.Content;
 

@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace FireRescue.Game.Content;
 
-/// <summary>The four sides of a block, each facing its road.</summary>
-internal enum Side
-{
-    North,
-    East,
-    South,
-    West,
-}
-
 /// <summary>
 /// Coordinates inside one block: a point is given by the side it belongs to, <c>along</c> that side (towards +X
 /// on the north and south sides, +Z on the east and west) and <c>inward</c> from the edge of the lots.

@@ -3,9 +3,6 @@ using FireRescue.Engine.Rendering;
 
 namespace FireRescue.Game.Content;
 
-/// <summary>How a building looks: what it is, its storeys, colours, roof and wall texture.</summary>
-internal readonly record struct BuildingStyle(string Kind, int Floors, Color Wall, Color Roof, Color Accent, string RoofKind, string Facade);
-
 /// <summary>
 /// The layouts of the block kinds. Buildings stand on the lots facing their road; gaps of at least 2 m between
 /// neighbours keep every yard and courtyard reachable on foot.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using FireRescue.Engine;
-using FireRescue.Engine.Animation;
 using FireRescue.Engine.Audio;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
@@ -8,7 +7,6 @@ using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
-using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes.Mission;
 

@@ -6,8 +6,8 @@ using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
-using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes.Mission;
@@ -97,48 +97,5 @@ public static partial class LevelFactory
         bubble.SetActive(false);
         picture = quad;
         return bubble;
-    }
-}
-
-/// <summary>Breathes an injured person's ground ring brighter and dimmer, so the eye finds who needs help.</summary>
-public sealed class GlowPulse : Component
-{
-    public MeshRenderer? Ring;
-    public float Period = 1.2f;
-    private float _t;
-
-    protected override void Update()
-    {
-        if (Ring == null) return;
-        _t += Time.DeltaTime;
-        float k = 0.5f + 0.5f * MathF.Sin(_t * MathF.Tau / Period);
-        Ring.Color = Ring.Color.WithAlpha(0.45f + 0.4f * k);
-    }
-}
-
-/// <summary>Makes the bubble pop: it grows from nothing with a little overshoot each time it is shown.</summary>
-public sealed class PopIn : Component
-{
-    public float Seconds = 0.25f;
-    private float _t;
-    private MeshRenderer? _quad;
-    private Matrix4x4 _full;
-
-    protected override void Awake()
-    {
-        _quad = GetComponent<MeshRenderer>();
-        if (_quad != null) _full = _quad.Offset;
-    }
-
-    protected override void OnEnable() => _t = 0f;
-
-    protected override void Update()
-    {
-        if (_quad == null || _t >= Seconds) return;
-        _t = MathF.Min(Seconds, _t + Time.DeltaTime);
-        float x = _t / Seconds;
-        // Ease out with an overshoot of about 10 %.
-        float s = 1f + 2.7f * MathF.Pow(x - 1f, 3) + 1.7f * MathF.Pow(x - 1f, 2);
-        _quad.Offset = Matrix4x4.CreateScale(MathF.Max(0.01f, s)) * _full;
     }
 }

@@ -1,8 +1,5 @@
 using System.Numerics;
 using FireRescue.Engine;
-using FireRescue.Engine.Animation;
-using FireRescue.Engine.Audio;
-using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
@@ -56,7 +53,7 @@ public static partial class LevelFactory
         {
             var e = Volumes.Trigger(t, "HouseEntrance0", "insidehouse", Vector3.Zero, def.Entrance.Size);
             Place(e, def.Entrance.P + new Vector3(0, def.Entrance.Size.Y / 2f, 0), def.Entrance.Yaw);
-            Volumes.Marker(e.Transform, "EntranceMarker", 1.6f, new Color(255, 210, 60));
+            GroundMarker.Create(e.Transform, "EntranceMarker", 1.6f, new Color(255, 210, 60));
         }
         if (def.LevlCarSpawnPos != null)
         {
@@ -131,7 +128,7 @@ public static partial class LevelFactory
         var holder = new GameObject("CheckPoint", parent);
         Place(holder, def.P, def.Yaw);
         var vol = Volumes.Trigger(holder.Transform, "CheckPointVolume", "carcheckpoint", new Vector3(0, def.Size.Y / 2f, 0), def.Size);
-        Volumes.Marker(vol.Transform, "CheckPointMarker", MathF.Min(def.Size.X, def.Size.Z) * 0.8f, new Color(255, 80, 60));
+        GroundMarker.Create(vol.Transform, "CheckPointMarker", MathF.Min(def.Size.X, def.Size.Z) * 0.8f, new Color(255, 80, 60));
     }
 
     private static void Ambulance(Transform parent, PoseDef pose)
@@ -152,7 +149,7 @@ public static partial class LevelFactory
         var bed = new GameObject("StretcherBed", go.Transform);
         bed.Transform.LocalPosition = new Vector3(0, -def.Size.Y / 2f, 0);
         bed.AddComponent<ModelRenderer>().Model = PropModels.Stretcher;
-        var marker = Volumes.Marker(go.Transform, "StrecherCheckPoint", 2f, new Color(90, 230, 120));
+        var marker = GroundMarker.Create(go.Transform, "StrecherCheckPoint", 2f, new Color(90, 230, 120));
         marker.SetActive(false);
         return marker;
     }
@@ -167,30 +164,5 @@ public static partial class LevelFactory
         orbit.Center = def.Fires.Count > 0 ? def.Fires[0].P : def.Checkpoint.P;
         go.SetActive(false);
         return go;
-    }
-}
-
-/// <summary>Sweeps its camera around a point while shown (the level-0 intro).</summary>
-public sealed class IntroOrbit : Component
-{
-    public Vector3 Center;
-    public float Radius = 16f;
-    public float Height = 7f;
-    public float DegreesPerSecond = 22f;
-    private float _angle = 200f;
-
-    protected override void OnEnable() => Place();
-
-    protected override void Update()
-    {
-        _angle += DegreesPerSecond * Time.DeltaTime;
-        Place();
-    }
-
-    private void Place()
-    {
-        var dir = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(_angle));
-        Transform.Position = Center + dir * Radius + new Vector3(0, Height, 0);
-        Transform.LookAt(Center + new Vector3(0, 1.5f, 0));
     }
 }

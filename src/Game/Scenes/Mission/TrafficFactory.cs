@@ -7,6 +7,7 @@ using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
+using FireRescue.Game.Scenes.Town;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes.Mission;
@@ -145,26 +146,5 @@ public static partial class TrafficFactory
         box.IsTrigger = true;
         box.Size = new Vector3(3f, 3f, 2f);
         return go;
-    }
-}
-
-/// <summary>
-/// Starts the saved traffic cars on their start points when the scene starts: after every car's
-/// <see cref="TrafficControl"/> has taken its stored point from the template's start point.
-/// </summary>
-public sealed class TrafficPlacement : Component
-{
-    public GameObject[] Cars = [];
-    public int[] Points = [];
-
-    protected override void Start()
-    {
-        for (int i = 0; i < Cars.Length; i++)
-        {
-            var f = Cars[i].GetComponent<SplineFollower>();
-            if (f == null) continue;
-            f.StartPointIndex = Points[i];
-            f.StartFollowing();
-        }
     }
 }

@@ -7,7 +7,6 @@ using FireRescue.Game.Content;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
-using FireRescue.Game.Scenes;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes.Mission;
@@ -55,9 +54,9 @@ public static class VehicleFactory
         car.WaterHosePipe = hose;
 
         var pipe = Volumes.Trigger(root.Transform, "PipeColider", "PipeColider", a.HosePoint + new Vector3(0, 1f, 0), new Vector3(2.6f, 2f, 2.6f));
-        Volumes.Marker(pipe.Transform, "PipeMarker", 1.6f, HoseMarker);
+        GroundMarker.Create(pipe.Transform, "PipeMarker", 1.6f, HoseMarker);
         var gate = Volumes.Trigger(root.Transform, "GateColider", "CarGate", a.Gate + new Vector3(0, 1f, 0), new Vector3(2.2f, 2f, 2.6f));
-        Volumes.Marker(gate.Transform, "GateMarker", 1.4f, GateMarker);
+        GroundMarker.Create(gate.Transform, "GateMarker", 1.4f, GateMarker);
         car.PipeColider = pipe;
         car.GateColider = gate;
         // The hose point opens once the vehicle is at the site.
@@ -165,74 +164,5 @@ public static class VehicleFactory
             lights[i] = go;
         }
         return lights;
-    }
-}
-
-/// <summary>Raises the engine hum's pitch with the vehicle's speed, and its loudness with speed and throttle.</summary>
-public sealed class EngineSound : Component
-{
-    private AudioSource? _source;
-    private VehicleController? _vehicle;
-
-    protected override void Start()
-    {
-        _source = GetComponent<AudioSource>();
-        _vehicle = GetComponentInParent<VehicleController>();
-    }
-
-    protected override void Update()
-    {
-        if (_source == null || _vehicle == null) return;
-        float k = Math.Clamp(MathF.Abs(_vehicle.Speed) / MathF.Max(1f, _vehicle.TopSpeed), 0f, 1f);
-        float load = MathF.Abs(_vehicle.Throttle);
-        _source.Pitch = 0.7f + 0.9f * k + 0.08f * load;
-        _source.Volume = 0.25f + 0.15f * k + 0.1f * load;
-    }
-}
-
-/// <summary>
-/// Flashes the model's own light bar ("lightbar_left", "lightbar_right") in turn while the siren lights are
-/// shown, and dims it while they are off.
-/// </summary>
-public sealed class LightBarFlasher : Component
-{
-    public ModelRenderer? Model;
-    /// <summary>A siren light object: the bar flashes while it is shown.</summary>
-    public GameObject? Lights;
-    public float Period = 0.5f;
-    public Color Left = new(255, 40, 30), Right = new(40, 110, 255);
-    public Color LeftDim = new(70, 18, 14), RightDim = new(14, 26, 70);
-
-    private int _left = -1, _right = -1;
-    private float _t;
-    private int _shown = -1;
-
-    protected override void Start()
-    {
-        if (Model == null) return;
-        _left = Model.Model.IndexOf("lightbar_left");
-        _right = Model.Model.IndexOf("lightbar_right");
-    }
-
-    protected override void Update()
-    {
-        if (Model == null || (_left < 0 && _right < 0)) return;
-        bool on = Lights != null && Lights.ActiveSelf;
-        int state;
-        if (on)
-        {
-            _t += Time.DeltaTime;
-            state = ((_t % Period) < Period / 2f) ? 1 : 2;
-        }
-        else
-        {
-            _t = 0;
-            state = 0;
-        }
-        if (state == _shown) return;
-        _shown = state;
-        Model.PartColors ??= new Color[Model.Model.Parts.Count];
-        if (_left >= 0) Model.PartColors[_left] = state == 1 ? Left : LeftDim;
-        if (_right >= 0) Model.PartColors[_right] = state == 2 ? Right : RightDim;
     }
 }

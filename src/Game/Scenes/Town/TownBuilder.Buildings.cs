@@ -1,0 +1,56 @@
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Rendering;
+using FireRescue.Game.Content;
+using FireRescue.Game.Models;
+
+namespace FireRescue.Game.Scenes.Town;
+
+public static partial class TownBuilder
+{
+    private static readonly Dictionary<(BuildingSpec, string), ModelDef> Facades = new();
+    private static readonly object FacadeGate = new();
+
+    /// <summary>A building from the model kit, its walls and roof coloured from the data, with a static collider.</summary>
+    private static GameObject Building(GameObject block, BuildingDef b, bool station)
+    {
+        var go = new GameObject(station ? "FireStation" : b.Id, block.Transform) { Layer = Layers.Building };
+        go.Transform.Position = b.P with { Y = 0 };
+        go.Transform.Rotation = Rotations.Yaw(b.Yaw);
+        var shape = new BuildingSpec(KindOf(b.Kind), b.Size.X, b.Size.Z, b.Size.Y, b.Wall, BuildingSide.Front);
+        var r = Model(go, WithFacade(shape, b.Facade));
+        r.SetPartColor("roof", b.Roof);
+        r.SetPartColor("awning", b.Accent);
+        r.SetPartColor("sign_band", b.Accent);
+        Solid(go, b.Size);
+        return go;
+    }
+
+    private static BuildingKind KindOf(string kind) => kind switch
+    {
+        "house" => BuildingKind.House,
+        "shop" => BuildingKind.Shop,
+        "school" => BuildingKind.School,
+        "warehouse" => BuildingKind.Warehouse,
+        "fire_station" => BuildingKind.FireStation,
+        _ => BuildingKind.Flats,
+    };
+
+    /// <summary>
+    /// The kit model, with the wall texture the data asks for when it differs from the kit's own choice
+    /// (a brick block of flats, a plain gym).
+    /// </summary>
+    private static ModelDef WithFacade(BuildingSpec shape, string facade)
+    {
+        var kit = BuildingModels.Get(shape);
+        string? texture = facade == "plain" ? null : facade;
+        lock (FacadeGate)
+        {
+            if (Facades.TryGetValue((shape, facade), out var cached)) return cached;
+            var parts = kit.Parts.Select(p => p.Name is "walls" or "walls_side" && p.TextureName != null ? p with { TextureName = texture } : p).ToArray();
+            var model = new ModelDef(kit.Name, parts, kit.GroupPivots, kit.ShadowRadius);
+            Facades[(shape, facade)] = model;
+            return model;
+        }
+    }
+}
