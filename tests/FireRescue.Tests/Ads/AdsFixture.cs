@@ -61,6 +61,22 @@ public sealed class AdsFixture
         return this;
     }
 
+    /// <summary>
+    /// Steps frames until something done off the game thread (a fetch, a file watcher) has come back; the
+    /// bound is wall-clock time because that work is, and it is only a bound, never what the test checks.
+    /// </summary>
+    public AdsFixture UntilDone(Func<bool> condition, string what, double wallSeconds = 20)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > wallSeconds) throw new Xunit.Sdk.XunitException($"gave up after {wallSeconds} s waiting for {what}");
+            Game.Runtime.Step(1.0 / 60.0);
+            Thread.Sleep(2);
+        }
+        return this;
+    }
+
     public bool Shown(string name) => Runtime.Find(name) != null;
 
     public AdsFixture Press(string name)

@@ -27,6 +27,10 @@ public sealed class RemoteConfigService : IDisposable
     private Dictionary<string, RemoteValue>? _fetched;
     private FileSystemWatcher? _watcher;
     private volatile bool _changed;
+    private long _lastChangeTicks;
+
+    /// <summary>A file being saved raises several notices; it is read once they have been quiet this long.</summary>
+    private const long SettleMilliseconds = 300;
     private bool _fetching;
     private double _nextPoll = double.PositiveInfinity;
     private string? _lastText;
@@ -146,15 +150,21 @@ public sealed class RemoteConfigService : IDisposable
             {
                 NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.FileName | NotifyFilters.Size | NotifyFilters.CreationTime,
             };
-            _watcher.Changed += (_, _) => _changed = true;
-            _watcher.Created += (_, _) => _changed = true;
-            _watcher.Renamed += (_, _) => _changed = true;
+            _watcher.Changed += (_, _) => Noticed();
+            _watcher.Created += (_, _) => Noticed();
+            _watcher.Renamed += (_, _) => Noticed();
             _watcher.EnableRaisingEvents = true;
         }
         catch (Exception e) when (e is IOException or ArgumentException or PlatformNotSupportedException or UnauthorizedAccessException)
         {
             _log($"remote config {Source}: cannot watch for changes: {e.Message}");
         }
+    }
+
+    private void Noticed()
+    {
+        Interlocked.Exchange(ref _lastChangeTicks, Environment.TickCount64);
+        _changed = true;
     }
 
     /// <summary>Runs the continuations that arrived and checks for changes; call once a frame on the game thread.</summary>
@@ -165,7 +175,8 @@ public sealed class RemoteConfigService : IDisposable
             _nextPoll = nowSeconds + PollSeconds;
             _changed = true;
         }
-        if (_changed && !_fetching)
+        bool settled = Environment.TickCount64 - Interlocked.Read(ref _lastChangeTicks) >= SettleMilliseconds;
+        if (_changed && settled && !_fetching)
         {
             _changed = false;
             string? before = _lastText;
