@@ -92,20 +92,31 @@ public static class GameCommand
             Error = stderr,
         };
 
-        var crashLog = new CrashLog(dataDir);
-        UnhandledExceptionEventHandler onUnhandled = (_, e) => { if (e.ExceptionObject is Exception x) crashLog.AppendFatal(x); };
-        AppDomain.CurrentDomain.UnhandledException += onUnhandled;
         try
         {
-            return options.Headless ? RunHeadless(setup, plan) : WindowLauncher.Run(setup, plan);
+            return WithCrashLog(dataDir, () => options.Headless ? RunHeadless(setup, plan) : WindowLauncher.Run(setup, plan));
         }
         catch (UnknownSceneException e)
         {
             stderr.WriteLine($"fire-rescue: --scene: {e.Message}");
             return BadUsage;
         }
-        // Written before the exception goes on to the one error line and exit 1 of the entry point.
-        catch (Exception e) when (Fatal(crashLog, e))
+    }
+
+    /// <summary>
+    /// Runs the game so that an exception nobody caught (on the game's thread or any other) is written to
+    /// crash.log, with its type, message and stack, before it goes on to the entry point's error line.
+    /// </summary>
+    public static int WithCrashLog(string dataDir, Func<int> run)
+    {
+        var crashLog = new CrashLog(dataDir);
+        UnhandledExceptionEventHandler onUnhandled = (_, e) => { if (e.ExceptionObject is Exception x) crashLog.AppendFatal(x); };
+        AppDomain.CurrentDomain.UnhandledException += onUnhandled;
+        try
+        {
+            return run();
+        }
+        catch (Exception e) when (e is not UnknownSceneException && Fatal(crashLog, e))
         {
             throw;
         }
