@@ -44,7 +44,7 @@ public static class AdsSetup
         ads.admobInterstitialID1 = content.Units.Interstitial;
         ads.admobBannerMRECID = content.Units.Mrec;
         ads.selectAdmobAdPosition = AdPosition.Top;
-        ads.MRECBannerPosition = AdPosition.BottomLeft;
+        ads.MRECBannerPosition = AdPosition.BottomRight;
 
         BuildPanels(root.Transform, ads);
         network.Screen = new HouseAdScreen(network, root.Transform);

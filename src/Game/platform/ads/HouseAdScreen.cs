@@ -17,7 +17,7 @@ public sealed class HouseAdScreen
     private static readonly string[] CloseIn = ["", "Close in 1", "Close in 2", "Close in 3", "Close in 4", "Close in 5"];
     private static readonly string[] RewardIn = ["Reward earned!", "Reward in 1 s", "Reward in 2 s", "Reward in 3 s", "Reward in 4 s", "Reward in 5 s"];
 
-    private readonly GameObject _canvas;
+    private readonly GameObject _canvas, _stripCanvas;
     private readonly GameObject _fullScreen, _video;
     private readonly Image _card, _videoTruck, _progress;
     private readonly Text _title, _line, _action, _countdown, _videoCountdown, _videoClose;
@@ -31,6 +31,8 @@ public sealed class HouseAdScreen
     public HouseAdScreen(LocalAdNetwork network, Transform parent)
     {
         _network = network;
+        // Banners sit under the full-screen ads, as the system's ad views do on a phone.
+        _stripCanvas = AdWidgets.Canvas(parent, "AdBannerCanvas", 940);
         _canvas = AdWidgets.Canvas(parent, "AdNetworkCanvas", 950);
         var center = new Vector2(0.5f, 0.5f);
 
@@ -38,7 +40,7 @@ public sealed class HouseAdScreen
         _card = AdWidgets.Box(_fullScreen.Transform, "HouseAdCard", center, Vector2.Zero, new Vector2(900, 520), new Color(200, 50, 30), 28f);
         var card = _card.Transform;
         AdWidgets.Box(card, "AdBadge", new Vector2(0, 0), new Vector2(20, 20), new Vector2(56, 32), AdWidgets.Gold, 8f);
-        AdWidgets.Label(card.Find("AdBadge")!, "AdBadgeText", "Ad", center, Vector2.Zero, new Vector2(50, 28), 20f, new Color(30, 30, 30), bold: true);
+        AdWidgets.Label(card.Find("AdBadge")!, "AdBadgeText", "Ad", center, Vector2.Zero, new Vector2(50, 28), 20f, new Color(30, 30, 30), bold: true).Shadow = false;
         Truck(card, new Vector2(0.5f, 0f), new Vector2(0, 70), 1.2f);
         _title = AdWidgets.Label(card, "HouseAdTitle", "", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 60), 44f, bold: true);
         _line = AdWidgets.Label(card, "HouseAdLine", "", new Vector2(0.5f, 0.5f), new Vector2(0, 105), new Vector2(780, 60), 26f);
@@ -75,6 +77,8 @@ public sealed class HouseAdScreen
     private static Image Truck(Transform parent, Vector2 anchor, Vector2 position, float scale)
     {
         var body = AdWidgets.Box(parent, "AdTruck", anchor, position, new Vector2(180, 70) * scale, new Color(230, 40, 30), 10f * scale);
+        body.OutlineColor = new Color(255, 255, 255, 200);
+        body.OutlineWidth = 3f;
         var t = body.Transform;
         AdWidgets.Box(t, "Cab", new Vector2(1, 0), new Vector2(0, 0), new Vector2(50, 50) * scale, new Color(240, 240, 240), 8f * scale);
         AdWidgets.Box(t, "Ladder", new Vector2(0, 0), new Vector2(10, -14) * scale, new Vector2(140, 10) * scale, new Color(220, 220, 220), 3f);
@@ -167,7 +171,7 @@ public sealed class HouseAdScreen
         bool mrec = view.Format == AdFormat.MediumRectangle;
         var anchor = AdWidgets.Anchor(view.Position);
         var size = new Vector2(view.Size.Width, view.Size.Height);
-        var back = AdWidgets.Box(_canvas.Transform, mrec ? "MrecAd" : "BannerAd", anchor, Vector2.Zero, size, new Color(200, 50, 30), mrec ? 14f : 6f);
+        var back = AdWidgets.Box(_stripCanvas.Transform, mrec ? "MrecAd" : "BannerAd", anchor, Vector2.Zero, size, new Color(200, 50, 30), mrec ? 14f : 6f);
         if (view.Size.FullWidth)
         {
             var rt = back.RectTransform;
@@ -180,7 +184,7 @@ public sealed class HouseAdScreen
         button.OnClick.AddListener(view.Click);
         var t = back.Transform;
         AdWidgets.Box(t, "AdBadge", new Vector2(0, 0), new Vector2(4, 4), new Vector2(28, 18), AdWidgets.Gold, 4f);
-        AdWidgets.Label(t.Find("AdBadge")!, "AdBadgeText", "Ad", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26, 16), 12f, new Color(30, 30, 30), bold: true);
+        AdWidgets.Label(t.Find("AdBadge")!, "AdBadgeText", "Ad", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26, 16), 12f, new Color(30, 30, 30), bold: true).Shadow = false;
         Text title, line;
         if (mrec)
         {
