@@ -3,15 +3,17 @@ using FireRescue.Engine.Scripting;
 using FireRescue.Game.Ads;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Platform;
+using FireRescue.Game.Menu;
 using FireRescue.Game.Scenes;
+using FireRescue.Game.Scenes.Menu;
 
 namespace FireRescue.App;
 
 /// <summary>Puts the game's scenes into a new session; every host starts the game through here.</summary>
 public static class GameBootstrap
 {
-    /// <summary>The scene a plain launch opens, until the menu exists.</summary>
-    public const string StartScene = GameSceneBuilder.SceneName;
+    /// <summary>The scene a plain launch opens: the splash, then the main menu.</summary>
+    public const string StartScene = SceneNames.First;
 
     /// <summary>The commands the game adds to scripted sessions.</summary>
     public static readonly IReadOnlyCollection<ScriptExtension> ScriptCommands = [AdsScriptCommand.Command];
@@ -25,8 +27,14 @@ public static class GameBootstrap
         FirstLaunch.Apply(session.Runtime.Prefs);
         PlatformSetup.Install(session.Runtime, session.Setup.DataDirectory, remoteConfig, session.Setup.Log ?? Console.WriteLine);
         var scenes = session.Runtime.Scenes;
+        scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
+        scenes.Register(SceneNames.MainMenu, MainMenuBuilder.Build);
         scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
-        scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);
-        scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);
+        scenes.Register(SceneNames.LevelComplete, ResultScenes.BuildLevelComplete);
+        scenes.Register(SceneNames.LevelFailed, ResultScenes.BuildLevelFailed);
+        scenes.Register(SceneNames.QuitScene, QuitSceneBuilder.Build);
+        // The house interiors come with their own builders; until then each says so and leads back to the menu.
+        foreach (var interior in new[] { SceneNames.InteriorScene1, SceneNames.InteriorScene2, SceneNames.InteriorScene3 })
+            if (!scenes.IsRegistered(interior)) scenes.Register(interior, PlaceholderSceneBuilder.For("HOUSE INTERIOR"));
     }
 }

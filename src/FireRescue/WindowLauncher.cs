@@ -1,5 +1,6 @@
 using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Raylib;
+using FireRescue.Game;
 
 namespace FireRescue.App;
 
@@ -10,7 +11,7 @@ internal static class WindowLauncher
     public static int Run(GameSetup setup, RunPlan plan)
     {
         using var session = GameSession.Start(setup);
-        using var host = WindowHost.Open(session, error: plan.Error);
+        using var host = WindowHost.Open(session, new WindowSettings { Title = AppIdentity.Title }, plan.Error);
         if (host == null) return WindowGuard.NoDisplayExitCode;
         return HostRun.Execute(host, plan);
     }

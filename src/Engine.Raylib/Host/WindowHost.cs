@@ -40,6 +40,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         AudioSystem audio = session.Runtime.GetSystem<AudioSystem>();
         _previousAudio = audio.Backend;
         audio.Backend = _audio;
+        _device.ApplicationId = session.Runtime.Device.ApplicationId;
         session.Runtime.Device = _device;
         SyncScreenSize();
     }
@@ -56,7 +57,10 @@ public sealed class WindowHost : IGameHost, IDisposable
             (error ?? Console.Error).WriteLine(WindowGuard.Message(reason));
             return null;
         }
-        return new WindowHost(session, session.Runtime.Log);
+        var host = new WindowHost(session, session.Runtime.Log);
+        // Closing the window from outside (or losing the X server) ends the process inside raylib: save first.
+        DisplayLoss.Watch(() => session.Prefs.Save(), error);
+        return host;
     }
 
     /// <inheritdoc />

@@ -8,10 +8,8 @@ namespace FireRescue.Engine.Raylib;
 
 public sealed partial class UiRenderer
 {
-    private static readonly Color RoadOnMap = new(70, 74, 80, 255);
-    private static readonly Color BuildingOnMap = new(196, 190, 178, 255);
-
-    // The ground from above: roads and building footprints, then every icon, then the player's arrow in the middle.
+    // The ground from above: the areas the game marked (roads, building footprints...), then every icon, then the
+    // player's arrow in the middle.
     private void DrawMinimap(Runtime runtime, in UIDrawItem item, MinimapView map)
     {
         Rectangle r = Rect(item.ScreenRect);
@@ -26,19 +24,12 @@ public sealed partial class UiRenderer
         // The same mapping as MinimapView.WorldToView, worked out once for the whole map.
         var view = new MapFrame(map, centre, side / 2);
         _r.BeginClip(r);
-        RenderWorld world = runtime.Rendering;
-        for (int i = 0; i < world.Meshes.Count; i++)
+        IReadOnlyList<MinimapArea> areas = runtime.UI.MinimapAreas;
+        for (int i = 0; i < areas.Count; i++)
         {
-            MeshRenderer m = world.Meshes[i];
-            if (m.TextureName is "asphalt" or "roadmark")
-                Footprint(view, m.WorldMatrix, new Vector3(-0.5f), new Vector3(0.5f), Fade(RoadOnMap, alpha));
-        }
-        for (int i = 0; i < world.Models.Count; i++)
-        {
-            ModelRenderer m = world.Models[i];
-            if (m.Model == null || m.Model.BoundsMax.Y - m.Model.BoundsMin.Y < 2.5f)
-                continue; // only what stands tall enough to be a building
-            Footprint(view, m.Transform.LocalToWorld, m.Model.BoundsMin, m.Model.BoundsMax, Fade(BuildingOnMap, alpha));
+            MinimapArea a = areas[i];
+            if (a.IsActiveAndEnabled)
+                Footprint(view, a.Transform.LocalToWorld, a.Min, a.Max, Fade(TextureResolver.ToRaylib(a.Color), alpha));
         }
         IReadOnlyList<MinimapIcon> icons = runtime.UI.MinimapIcons;
         for (int i = 0; i < icons.Count; i++)
@@ -48,7 +39,7 @@ public sealed partial class UiRenderer
                 continue;
             float size = icon.Size * item.Scale;
             float heading = icon.RotateWithObject ? icon.Transform.Yaw - map.MapRotation : 0f;
-            Icon(icon.Kind, at, size, WithAlpha(icon.Color, alpha), heading);
+            Icon(icon.Symbol, at, size, WithAlpha(icon.Color, alpha), heading);
         }
         _r.EndClip();
         if (map.Target != null)
@@ -105,17 +96,17 @@ public sealed partial class UiRenderer
         }
     }
 
-    private void Icon(string kind, Vector2 at, float size, Color color, float heading)
+    private void Icon(MinimapSymbol symbol, Vector2 at, float size, Color color, float heading)
     {
-        switch (kind)
+        switch (symbol)
         {
-            case "vehicle":
+            case MinimapSymbol.Arrow:
                 Arrow(at, size * 0.6f, color, heading);
                 break;
-            case "goal":
+            case MinimapSymbol.Ring:
                 _r.Outline(new Rectangle(at.X - size / 2, at.Y - size / 2, size, size), size / 2, MathF.Max(2f, size * 0.2f), color);
                 break;
-            case "fire":
+            case MinimapSymbol.Flame:
                 _r.Circle(at, size / 2, color);
                 _r.Circle(at + new Vector2(0, size * 0.08f), size * 0.22f, new Color((byte)255, (byte)230, (byte)90, color.A));
                 break;

@@ -14,7 +14,6 @@ public sealed partial class UiRenderer
 {
     private readonly Renderer2D _r;
     private readonly TextureResolver _textures;
-    private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
     private readonly Vector2[] _rim = new Vector2[80];
     private readonly Vector2[] _rimUv = new Vector2[80];
@@ -31,6 +30,7 @@ public sealed partial class UiRenderer
     public void Draw(Runtime runtime)
     {
         UISystem ui = runtime.UI;
+        _textures.Use(runtime.Rendering.Textures);
         _r.Begin();
         ReadOnlySpan<UIDrawItem> items = ui.DrawItems;
         for (int i = 0; i < items.Length; i++)
@@ -55,6 +55,9 @@ public sealed partial class UiRenderer
                     break;
                 case UIDrawKind.Minimap:
                     DrawMinimap(runtime, item, (MinimapView)item.Widget);
+                    break;
+                case UIDrawKind.Focus:
+                    DrawFocus(item, (Selectable)item.Widget);
                     break;
             }
         }
@@ -85,13 +88,9 @@ public sealed partial class UiRenderer
             {
                 radius = radius > 0 ? radius : MathF.Min(r.Width, r.Height) * 0.25f;
             }
-            else if (TextureResolver.TryBuiltin(sprite.Name, out BuiltinTexture b))
+            else if (_textures.TryResolveSprite(sprite.Name, out int id))
             {
-                tex = _textures.Library[b];
-            }
-            else if (_unknownSprites.Add(sprite.Name))
-            {
-                _log($"user interface: no sprite named '{sprite.Name}'; drawing a plain box");
+                tex = _textures.Library[id];
             }
         }
         if (circle)
@@ -181,6 +180,18 @@ public sealed partial class UiRenderer
         var cap = new Rectangle(r.X + r.Width - w - 3 * item.Scale, r.Y + 3 * item.Scale, w, h);
         _r.Box(cap, h * 0.3f, new Color((byte)20, (byte)24, (byte)32, (byte)(170 * item.Alpha)));
         _r.Text(hint, cap, size, new Color((byte)255, (byte)255, (byte)255, (byte)(230 * item.Alpha)), TextAlign.Center, FontWeight.Bold);
+    }
+
+    // The keyboard focus: a bright ring just outside the widget, following its corners, with a dark halo so it
+    // reads on light and dark faces alike.
+    private void DrawFocus(in UIDrawItem item, Selectable selectable)
+    {
+        float pad = 4f * item.Scale, width = MathF.Max(2f, 3f * item.Scale);
+        UIRect s = item.ScreenRect;
+        var r = new Rectangle(s.X - pad, s.Y - pad, s.Width + 2 * pad, s.Height + 2 * pad);
+        float radius = (selectable.TargetGraphic ?? selectable.GameObject.GetComponent<Graphic>()) is Image img ? img.CornerRadius * item.Scale + pad : pad * 2;
+        _r.Outline(new Rectangle(r.X - width, r.Y - width, r.Width + 2 * width, r.Height + 2 * width), radius + width, width, new Color((byte)0, (byte)0, (byte)0, (byte)120), item.Rotation);
+        _r.Outline(r, radius, width, ToRaylib(item.Color), item.Rotation);
     }
 
     private static Rectangle Fit(Rectangle r, float aspect)

@@ -16,6 +16,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly Renderer3D _renderer;
     private readonly TextureResolver _textures;
     private Vector3[] _linePoints = new Vector3[64];
+    private Scene? _scene;
     private bool _disposed;
 
     /// <summary>Makes the 3D renderer. Needs an open window.</summary>
@@ -34,7 +35,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Clears the screen and draws the 3D world of <paramref name="runtime"/>. Call between BeginDrawing and the 2D layer.</summary>
     public void Draw(Runtime runtime)
     {
+        NoticeSceneChange(runtime.Scenes.Active);
         RenderWorld world = runtime.Rendering;
+        _textures.Use(world.Textures);
         Camera? camera = world.ActiveCamera;
         SceneEnvironment? env = world.Environment;
         ApplyEnvironment(env);
@@ -67,6 +70,18 @@ public sealed partial class SceneRenderer : IDisposable
             return;
         _disposed = true;
         _renderer.Dispose();
+    }
+
+    // What the renderer keeps per model or picture of a scene goes with the scene: kept across loads, the occluder
+    // table and the uploaded pictures held every scene's models and textures (about 0.9 MB a load). Whatever the
+    // next scene and the persistent objects still use is looked up or uploaded again on its first frame.
+    private void NoticeSceneChange(Scene active)
+    {
+        if (ReferenceEquals(active, _scene))
+            return;
+        _scene = active;
+        _occluderParts.Clear();
+        _textures.ReleaseUploaded();
     }
 
     private void ApplyEnvironment(SceneEnvironment? env)

@@ -171,10 +171,15 @@ public static class ScriptParser
 
     private static ScriptSyntaxException Wrong(string usage) => new($"wrong arguments; usage: {usage}");
 
+    /// <summary>The longest wait a line may ask for: a day. Anything longer is a typo that would run for ever.</summary>
+    public const double MaxSeconds = 24 * 60 * 60;
+
     private static double Seconds(string word)
     {
         if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s < 0)
             throw new ScriptSyntaxException($"'{word}' is not a number of seconds (e.g. 2 or 0.5)");
+        if (s > MaxSeconds)
+            throw new ScriptSyntaxException($"'{word}' seconds is longer than a day; a script waits at most {MaxSeconds:0} s");
         return s;
     }
 

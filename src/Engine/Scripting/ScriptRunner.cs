@@ -53,16 +53,31 @@ public sealed partial class ScriptRunner
             return new ScriptResult(false, first.Line, stopped);
         }
 
-        foreach (var command in script.Commands)
+        for (int i = 0; i < script.Commands.Count; i++)
         {
+            var command = script.Commands[i];
             _out.WriteLine($"script:{command.Line}: {command.Text}");
             if (!Execute(command, out string reason))
             {
+                // The game leaving by itself (its quit scene) is how a session that plays the way out ends: it
+                // passes when nothing but waits was left to run; with checks still to come it fails.
+                if (Runtime.QuitRequested && OnlyWaitsAfter(script, i))
+                {
+                    _out.WriteLine($"script:{command.Line}: the game quit");
+                    return ScriptResult.Success;
+                }
                 _error.WriteLine(new ScriptError(command.Line, reason).Format(script.FileName));
                 return new ScriptResult(false, command.Line, reason);
             }
         }
         return ScriptResult.Success;
+    }
+
+    private static bool OnlyWaitsAfter(Script script, int index)
+    {
+        for (int i = index + 1; i < script.Commands.Count; i++)
+            if (script.Commands[i].Verb is not (ScriptVerb.Wait or ScriptVerb.WaitReal)) return false;
+        return true;
     }
 
     /// <summary>What can be known wrong before running: scenes that are not registered, keys that do not exist.</summary>

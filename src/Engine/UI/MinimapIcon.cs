@@ -3,12 +3,12 @@ using FireRescue.Engine.Rendering;
 namespace FireRescue.Engine.UI;
 
 /// <summary>
-/// Marks a world object on every minimap: a dot or symbol of a <see cref="Kind"/> ("fire", "vehicle",
-/// "person", "goal"...) in a colour, <see cref="Size"/> reference units across. Shown while enabled.
+/// Marks a world object on every minimap: a <see cref="Symbol"/> in a colour, <see cref="Size"/> reference units
+/// across. Shown while enabled.
 /// </summary>
 public sealed class MinimapIcon : Component
 {
-    public string Kind = "dot";
+    public MinimapSymbol Symbol = MinimapSymbol.Dot;
     public Color Color = Color.White;
     public float Size = 14f;
 

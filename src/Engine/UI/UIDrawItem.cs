@@ -25,6 +25,10 @@ public enum UIDrawKind
     /// <summary>A <see cref="MinimapView"/>: the ground from above and <see cref="UISystem.MinimapIcons"/>, placed with
     /// <see cref="MinimapView.WorldToView"/>.</summary>
     Minimap,
+
+    /// <summary>The keyboard and pad focus: a ring around <see cref="UIDrawItem.ScreenRect"/>, drawn over the focused
+    /// widget (<see cref="UIDrawItem.Widget"/> is its <see cref="Selectable"/>).</summary>
+    Focus,
 }
 
 /// <summary>

@@ -12,6 +12,17 @@ public sealed partial class UISystem
     private readonly List<Transform> _pathA = new(16), _pathB = new(16);
     private long _layoutFrame = -1;
 
+    // Index in the root order of the front-most modal canvas that takes taps; -1 when there is none.
+    private int _modalFloor = -1;
+
+    /// <summary>False for a canvas under a shown modal canvas: its shortcuts wait until the modal one hides.</summary>
+    private bool AboveModalFloor(Canvas? canvas)
+    {
+        if (_modalFloor < 0 || canvas == null) return true;
+        for (int i = _modalFloor; i < _roots.Count; i++) if (ReferenceEquals(_roots[i], canvas)) return true;
+        return false;
+    }
+
     private readonly record struct HitEntry(GameObject Object, UIRect Rect);
 
     /// <summary>Lays out every shown canvas for the current screen size and rebuilds the draw list. Runs after
@@ -24,14 +35,19 @@ public sealed partial class UISystem
         _draw.Clear();
         _hits.Clear();
         _shortcuts.Clear();
+        _focusables.Clear();
         var full = new UIRect(0, 0, screen.X, screen.Y);
+        _modalFloor = -1;
         for (int i = 0; i < _roots.Count; i++)
         {
             var canvas = _roots[i];
+            int hitsBefore = _hits.Count;
             float scale = canvas.ScaleFor(screen);
             canvas.ScaleFactor = scale;
             LayoutNode(canvas.Transform, full, scale, 0f, 1f, true, true, canvas, isCanvasRoot: true);
+            if (canvas.Modal && _hits.Count > hitsBefore) _modalFloor = i;
         }
+        AddFocusRing();
     }
 
     private void CollectRoots()
@@ -183,6 +199,8 @@ public sealed partial class UISystem
                 }
             }
             if (blocks && (raycast || sel != null)) _hits.Add(new HitEntry(go, rect));
+            // Rectangle-less key aliases take keys, not the focus.
+            if (blocks && sel != null && rect.Width >= 1f && rect.Height >= 1f) _focusables.Add(new FocusEntry(sel, rect, canvas));
         }
 
         for (int i = 0; i < t.ChildCount; i++)

@@ -146,10 +146,11 @@ public sealed partial class UISystem
         {
             var b = _shortcuts[i];
             if (b == null) continue;
-            bool key = b.Shortcut != Key.None && _input.GetKeyDown(b.Shortcut) && !_firedKeys.Contains(b.Shortcut);
-            bool pad = b.GamepadShortcut is { } gb && _input.GetButtonDown(gb) && !_firedPads.Contains(gb);
+            bool key = b.Shortcut != Key.None && _input.GetKeyDown(b.Shortcut) && !_firedKeys.Contains(b.Shortcut) && !_navKeys.Contains(b.Shortcut);
+            bool pad = b.GamepadShortcut is { } gb && _input.GetButtonDown(gb) && !_firedPads.Contains(gb) && !_navPads.Contains(gb);
             if (!key && !pad) continue;
             if (!IsShown(b.GameObject, out _, out bool blocks) || !blocks || !b.IsInteractable()) continue;
+            if (!AboveModalFloor(b.RectTransform.Canvas)) continue;
             if (key) _firedKeys.Add(b.Shortcut);
             if (pad) _firedPads.Add(b.GamepadShortcut!.Value);
             Invoke(b, static c => ((Button)c).Click());

@@ -3,6 +3,7 @@ using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Scripting;
 using FireRescue.Engine.Storage;
 using FireRescue.Game.Platform;
+using FireRescue.Game;
 
 namespace FireRescue.App.Cli;
 
@@ -36,7 +37,7 @@ public static class GameCommand
             return Ok;
         }
 
-        string dataDir = options.DataDirectory ?? DataDirectory.Default();
+        string dataDir = options.DataDirectory ?? DataDirectory.Default(AppIdentity.DataFolder);
         switch (options.Command)
         {
             case "prefs":

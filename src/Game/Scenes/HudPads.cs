@@ -1,4 +1,5 @@
 using FireRescue.Engine.Input;
+using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.Scenes;
 
@@ -9,7 +10,12 @@ namespace FireRescue.Game.Scenes;
 /// </summary>
 public static class HudPads
 {
-    public static GamepadButton? For(Key key) => key switch
+    /// <summary>The pad button of a key; a key the player chose for an action keeps that action's pad button.</summary>
+    public static GamepadButton? For(Key key, KeyBindings keys) =>
+        ForDefaultKey(keys.ActionOf(key) is { } action ? KeyBindings.DefaultOf(action) : key);
+
+    /// <summary>The pad button of a key as the game ships it.</summary>
+    public static GamepadButton? ForDefaultKey(Key key) => key switch
     {
         Key.F => GamepadButton.RightShoulder, // spray: the trigger finger
         Key.E => GamepadButton.X,             // hose or extinguisher

@@ -3,6 +3,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 
@@ -25,24 +26,24 @@ public static partial class MissionHud
 
     private static void BuildActions(Transform root, GameManager gm)
     {
-        gm.ConnectPipeButton = ActionButton(root, "ConnectPipeButton", "HOSE", HudIcon.Hose, Steel, HoseSlot, Slot, gm.ConnectPipeToCar, Key.E);
+        gm.ConnectPipeButton = ActionButton(root, "ConnectPipeButton", "HOSE", HudIcon.Hose, Steel, HoseSlot, Slot, gm.ConnectPipeToCar, gm.Runtime.KeyBindings.Of(GameAction.Hose));
 
         // Water and extinguisher are the same action with different equipment and never show together, so both
         // spray on F.
-        gm.WaterButton = TwoFaceButton(root, "WaterButton", SpraySlot, Water, gm.WaterBttn, Key.F,
+        gm.WaterButton = TwoFaceButton(root, "WaterButton", SpraySlot, Water, gm.WaterBttn, gm.Runtime.KeyBindings.Of(GameAction.Spray),
             ("WaterOnGO", "SPRAY", HudIcon.WaterDrop), ("WaterOFFGO", "STOP", HudIcon.Pause), out gm.WaterOnGO, out gm.WaterOFFGO);
-        gm.ExtinguisherBtn = TwoFaceButton(root, "ExtinguisherBtn", SpraySlot, Danger, gm.ExtinguishirBttn, Key.F,
+        gm.ExtinguisherBtn = TwoFaceButton(root, "ExtinguisherBtn", SpraySlot, Danger, gm.ExtinguishirBttn, gm.Runtime.KeyBindings.Of(GameAction.Spray),
             ("ExtinguisherOnGO", "SPRAY", HudIcon.Extinguisher), ("ExtinguisherOFFGO", "STOP", HudIcon.Pause),
             out gm.ExtinguisherOnGO, out gm.ExtinguisherOFFGO);
 
-        gm.NPC_PickButton = ActionButton(root, "NPC_PickButton", "PICK UP", HudIcon.Person, Rescue, RescueSlot, Slot, gm.PickNPC, Key.C);
-        gm.NPC_DropButton = ActionButton(root, "NPC_DropButton", "STRETCHER", HudIcon.Cross, Go, RescueSlot, Slot, gm.DropToAmbulance_NPC, Key.C);
-        gm.BreakDoorButton = ActionButton(root, "BreakDoorButton", "BREAK", HudIcon.Axe, new Color(176, 96, 44), DoorSlot, Slot, gm.BreakDoor, Key.Q);
-        gm.Get_In_Button = ActionButton(root, "Get_In_Button", "GET IN", HudIcon.CarDoor, Go, VehicleSlot, Slot, gm.DriveACar, Key.G);
-        gm.DriveACarSecondBtn = ActionButton(root, "DriveACarSecondBtn", "GET IN", HudIcon.CarDoor, Go, VehicleSlot, Slot, gm.DriveACar, Key.G);
+        gm.NPC_PickButton = ActionButton(root, "NPC_PickButton", "PICK UP", HudIcon.Person, Rescue, RescueSlot, Slot, gm.PickNPC, gm.Runtime.KeyBindings.Of(GameAction.Rescue));
+        gm.NPC_DropButton = ActionButton(root, "NPC_DropButton", "STRETCHER", HudIcon.Cross, Go, RescueSlot, Slot, gm.DropToAmbulance_NPC, gm.Runtime.KeyBindings.Of(GameAction.Rescue));
+        gm.BreakDoorButton = ActionButton(root, "BreakDoorButton", "BREAK", HudIcon.Axe, new Color(176, 96, 44), DoorSlot, Slot, gm.BreakDoor, gm.Runtime.KeyBindings.Of(GameAction.BreakDoor));
+        gm.Get_In_Button = ActionButton(root, "Get_In_Button", "GET IN", HudIcon.CarDoor, Go, VehicleSlot, Slot, gm.DriveACar, gm.Runtime.KeyBindings.Of(GameAction.Vehicle));
+        gm.DriveACarSecondBtn = ActionButton(root, "DriveACarSecondBtn", "GET IN", HudIcon.CarDoor, Go, VehicleSlot, Slot, gm.DriveACar, gm.Runtime.KeyBindings.Of(GameAction.Vehicle));
         gm.InsideHouseButton = ActionButton(root, "InsideHouseButton", "ENTER", HudIcon.EnterHouse, new Color(60, 120, 200), HouseSlot, Slot,
-            gm.InteriorSceneLoad, Key.T);
-        gm.Get_Out_Button = ActionButton(root, "Get_Out_Button", "GET OUT", HudIcon.CarDoor, Rescue, GetOutSlot, Slot, gm.Get_Out_Car, Key.G);
+            gm.InteriorSceneLoad, gm.Runtime.KeyBindings.Of(GameAction.EnterHouse));
+        gm.Get_Out_Button = ActionButton(root, "Get_Out_Button", "GET OUT", HudIcon.CarDoor, Rescue, GetOutSlot, Slot, gm.Get_Out_Car, gm.Runtime.KeyBindings.Of(GameAction.Vehicle));
     }
 
     /// <summary>A square action button anchored at the bottom right: icon over a bold label; hidden at start.</summary>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using FireRescue.Engine;
+using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 
@@ -33,7 +35,7 @@ public static partial class MissionHud
         joystick.Knob = knob.RectTransform;
         joystick.Radius = 70;
 
-        walkHint = Hint(canvas.Transform, "WalkHint", "Walk: W A S D or drag the stick. Hold Shift to run", BottomLeft, new Vector2(24, -250), 430);
+        walkHint = Hint(canvas.Transform, "WalkHint", $"Walk: {KeyCap(scene.Runtime, GameAction.Forward)} {KeyCap(scene.Runtime, GameAction.Left)} {KeyCap(scene.Runtime, GameAction.Back)} {KeyCap(scene.Runtime, GameAction.Right)} or drag the stick. Hold {KeyCap(scene.Runtime, GameAction.Run)} to run", BottomLeft, new Vector2(24, -250), 430);
         return canvas;
     }
 
@@ -48,9 +50,9 @@ public static partial class MissionHud
 
         var buttons = Stretch(canvas.Transform, "TouchControls");
         Pedal(buttons.Transform, "SteerLeft", HudIcon.ArrowLeft, "", Steel, BottomLeft, new Vector2(36, -28), new Vector2(130, 130),
-            PedalAction.SteerLeft, controls, "A");
+            PedalAction.SteerLeft, controls, KeyCap(scene.Runtime, GameAction.Left));
         Pedal(buttons.Transform, "SteerRight", HudIcon.ArrowRight, "", Steel, BottomLeft, new Vector2(182, -28), new Vector2(130, 130),
-            PedalAction.SteerRight, controls, "D");
+            PedalAction.SteerRight, controls, KeyCap(scene.Runtime, GameAction.Right));
         Pedals(buttons.Transform, controls);
 
         var wheelGroup = Stretch(canvas.Transform, "SteeringWheel");
@@ -61,13 +63,13 @@ public static partial class MissionHud
         top.OutlineWidth = 0;
         wheel.AddComponent<HudSteeringWheel>().Controls = controls;
         // The key chip sits beside the wheel rather than on it, so it does not turn with it.
-        KeyChip(Node(wheelGroup.Transform, "WheelKeys", BottomLeft, new Vector2(36, -28), new Vector2(230, 230)).Transform, "A / D");
+        KeyChip(Node(wheelGroup.Transform, "WheelKeys", BottomLeft, new Vector2(36, -28), new Vector2(230, 230)).Transform, KeyCap(scene.Runtime, GameAction.Left) + " / " + KeyCap(scene.Runtime, GameAction.Right));
         Pedals(wheelGroup.Transform, controls);
         wheelGroup.SetActive(false);
 
         controls.ButtonsGroup = buttons;
         controls.WheelGroup = wheelGroup;
-        driveHint = Hint(canvas.Transform, "DriveHint", "Drive: W gas, S reverse, A / D steer, Space brake, H siren", BottomCenter,
+        driveHint = Hint(canvas.Transform, "DriveHint", $"Drive: {KeyCap(scene.Runtime, GameAction.Forward)} gas, {KeyCap(scene.Runtime, GameAction.Back)} reverse, {KeyCap(scene.Runtime, GameAction.Left)} / {KeyCap(scene.Runtime, GameAction.Right)} steer, {KeyCap(scene.Runtime, GameAction.Brake)} brake, {KeyCap(scene.Runtime, GameAction.Siren)} siren", BottomCenter,
             new Vector2(0, -58), 520);
         canvas.SetActive(false);
         return canvas;
@@ -75,9 +77,9 @@ public static partial class MissionHud
 
     private static void Pedals(Transform group, DrivingControls controls)
     {
-        Pedal(group, "Gas", HudIcon.Gas, "GAS", Go, BottomRight, new Vector2(-36, -28), new Vector2(120, 170), PedalAction.Gas, controls, "W");
+        Pedal(group, "Gas", HudIcon.Gas, "GAS", Go, BottomRight, new Vector2(-36, -28), new Vector2(120, 170), PedalAction.Gas, controls, KeyCap(controls.Runtime, GameAction.Forward));
         Pedal(group, "Brake", HudIcon.Brake, "BRAKE", Danger, BottomRight, new Vector2(-172, -28), new Vector2(124, 120), PedalAction.Brake,
-            controls, "Space");
+            controls, KeyCap(controls.Runtime, GameAction.Brake));
     }
 
     /// <summary>A hold-to-act driving button with its keyboard key on a cap in the corner.</summary>
@@ -96,6 +98,9 @@ public static partial class MissionHud
         pedal.Controls = controls;
         pedal.Face = face;
     }
+
+    /// <summary>The label of the key the player has for an action (the controls page can change it).</summary>
+    private static string KeyCap(Runtime runtime, GameAction action) => KeyNames.Of(runtime.KeyBindings.Of(action));
 
     /// <summary>
     /// A keyboard key on a small dark cap inside a widget's top-right corner, matching the caps the backend

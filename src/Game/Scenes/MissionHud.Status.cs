@@ -4,6 +4,7 @@ using FireRescue.Engine.Animation;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 
@@ -92,7 +93,7 @@ public static partial class MissionHud
     {
         var pause = RoundButton(root, "GamePause", HudIcon.Pause, InkSolid, TopRight, new Vector2(-222, 16), 64, gm.GamePause, Key.Escape, "Esc");
         KeyAlias(pause, Key.P, gm.GamePause);
-        RoundButton(root, "SirenonOff", HudIcon.Siren, new Color(200, 40, 60), TopRight, new Vector2(-222, 94), 64, gm.SirenonOff, Key.H);
+        RoundButton(root, "SirenonOff", HudIcon.Siren, new Color(200, 40, 60), TopRight, new Vector2(-222, 94), 64, gm.SirenonOff, gm.Runtime.KeyBindings.Of(GameAction.Siren));
     }
 
     private static GameObject RoundButton(Transform parent, string name, HudIcon icon, Color color, Vector2 anchor, Vector2 pos, float size,

@@ -3,6 +3,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 
@@ -40,6 +41,7 @@ public static partial class MissionHud
     /// <summary>Builds the whole mission screen into the scene and sets every HUD field of the controller.</summary>
     public static void Build(Scene scene, GameManager gm)
     {
+        scene.Runtime.KeyBindings.Load();
         // Creation order is drawing order among canvases of the same sorting order: controls first, the HUD
         // over them, the minimap last.
         gm.CharacterCanvas = BuildCharacterCanvas(scene, out var walkHint);
@@ -74,7 +76,10 @@ public static partial class MissionHud
     {
         var go = scene.CreateObject(name);
         go.Layer = Layers.UI;
-        go.AddComponent<Canvas>().SortingOrder = order;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortingOrder = order;
+        // The player's interface size grows the HUD itself; the dialogs above it keep their size so they fit any window.
+        if (order == HudOrder) canvas.UserScale = UiScale.Factor(scene.Runtime.Prefs);
         RectTransform.Of(go).Stretch();
         return go;
     }
@@ -144,7 +149,7 @@ public static partial class MissionHud
     {
         var b = go.AddComponent<Button>();
         b.Shortcut = key;
-        b.GamepadShortcut = HudPads.For(key);
+        b.GamepadShortcut = HudPads.For(key, go.Runtime!.KeyBindings);
         if (hint != null) b.KeyHint = hint;
         b.TargetGraphic = target;
         b.OnClick.AddListener(onClick);

@@ -1,3 +1,4 @@
+using FireRescue.Game.Platform;
 using FireRescue.Game.Platform.Ads;
 
 namespace FireRescue.Game.Ads;
@@ -32,13 +33,24 @@ public sealed partial class AdsManager
     private void LogAd(string what, AdFormat format) => FirebaseLogEventInGame(AdEvents.Name, what, AdEvents.Value(format));
 
     /// <summary>Opens the privacy policy of this build's publisher.</summary>
-    public void PrivacyPolicy() => Open(Content.PrivacyPolicyOf(selectStore), "privacy policy");
+    public void PrivacyPolicy() => OpenWebPage(WebPage.PrivacyPolicy);
 
     /// <summary>Opens the publisher's other games.</summary>
-    public void MoreGames() => Open(Content.MoreGamesOf(selectStore), "more games");
+    public void MoreGames() => OpenWebPage(WebPage.MoreGames);
 
     /// <summary>Opens this game's store page: the store's address prefix and the app's identifier.</summary>
-    public void RateUs() => Open(Content.StorePagePrefix.Length == 0 ? "" : Content.StorePagePrefix + Runtime.Device.ApplicationId, "store page");
+    public void RateUs() => OpenWebPage(WebPage.StorePage);
+
+    /// <summary>Opens a page of this build's publisher account; an account past the table opens nothing.</summary>
+    public bool OpenWebPage(WebPage page) => page switch
+    {
+        WebPage.PrivacyPolicy => Open(Content.PrivacyPolicyOf(selectStore), "privacy policy"),
+        WebPage.MoreGames => Open(Content.MoreGamesOf(selectStore), "more games"),
+        _ => Open(Content.StorePagePrefix.Length == 0 || Runtime.Device.ApplicationId.Length == 0 ? "" : Content.StorePagePrefix + Runtime.Device.ApplicationId, "store page"),
+    };
+
+    /// <summary>The consent form again.</summary>
+    public void ShowConsentForm() => _consentController.ShowConsentForm();
 
     private bool Open(string url, string what)
     {

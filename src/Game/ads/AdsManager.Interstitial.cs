@@ -136,7 +136,9 @@ public sealed partial class AdsManager
 
     private IEnumerator BufferedSequence(bool isLoadingPanelNeeded, Action? callBack, float waitTime)
     {
-        if (!CheckNetworkAvailablity())
+        // Without a network, or with an ad network that never started (no consent yet, no adapter ready), no
+        // interstitial can arrive: the caller goes on at once instead of waiting six seconds for nothing.
+        if (!CheckNetworkAvailablity() || !isAdmobInitialized)
         {
             loadingAdPanel.SetActive(false);
         }

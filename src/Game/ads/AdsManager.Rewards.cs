@@ -1,3 +1,4 @@
+using FireRescue.Game.Menu;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Platform.Ads;
 using FireRescue.Game.Results;
@@ -28,6 +29,14 @@ public sealed partial class AdsManager
                     ShowSuccess("YOU'VE EARNED DOUBLE REWARD.", "CONGRATULATIONS.");
                 }
                 break;
+            case RewardIds.CarTrial:
+                // Likewise the trial: no pop-up about a vehicle when the garage that would hand it over is gone.
+                if (MenuManager.instance is { } menu)
+                {
+                    ShowSuccess("YOU HAVE FREE TRIAL OF THIS CAR", "CONGRATULATIONS.", timeScale: 0f);
+                    menu.garagescpt.AfterRewardGetVehicle();
+                }
+                break;
             case RewardIds.SkipIntro:
                 Runtime.Time.TimeScale = 1f;
                 Runtime.Scenes.LoadScene("MainMenu");
@@ -39,10 +48,13 @@ public sealed partial class AdsManager
     }
 
     /// <summary>The success message of a reward that ran; the pop-up manager shows it when there is one.</summary>
-    private void ShowSuccess(string message, string heading)
+    private void ShowSuccess(string message, string heading, float? timeScale = null)
     {
         LastSuccessMessage = message;
         Debug($"{heading} {message}");
+        if (PopUpManager.instance is not { } popups) return;
+        if (timeScale is { } scale) popups.ShowPopup(message, heading, OneBtn: true, BtnChunkes: false, TimeScale: scale);
+        else popups.ShowPopup(message, heading, OneBtn: true, BtnChunkes: false);
     }
 
     /// <summary>The last success message shown (tests).</summary>

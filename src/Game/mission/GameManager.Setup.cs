@@ -15,8 +15,9 @@ public sealed partial class GameManager
     public void StartLevel()
     {
         CharacterIndex = Runtime.Prefs.GetInt(PrefKeys.characterselect);
-        LevelIndex = Runtime.Prefs.GetInt(PrefKeys.levelselect);
-        CarIndex = Runtime.Prefs.GetInt(PrefKeys.carselect);
+        // A damaged or hand-edited store must not crash the mission: out-of-range indexes build the nearest level and vehicle.
+        LevelIndex = StoredIndex.LevelSelect(Runtime.Prefs, Levels.Length);
+        CarIndex = StoredIndex.CarSelect(Runtime.Prefs, Math.Min(Cars.Length, SceneCars.Length));
 
         var level = Levels[LevelIndex];
         var spawn = level.LevelsSpawnPos.Transform;
@@ -61,7 +62,7 @@ public sealed partial class GameManager
             Get_Out_Button.SetActive(false);
             LvlCutScneStart();
         }
-        if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) ObjectiveOpen();
+        if (LevelIndex != 0) ObjectiveOpen();
         StartCoroutine(FaderOut());
 
         if (Runtime.Prefs.GetInt(PrefKeys.user_enter_a_maingame) == 0)

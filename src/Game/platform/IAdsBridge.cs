@@ -14,4 +14,10 @@ public interface IAdsBridge
     void ShowMREC();
     void HideMREC();
     void MoreGames();
+
+    /// <summary>Opens one of the publisher's pages or this game's store page; false when nothing was opened.</summary>
+    bool OpenWebPage(WebPage page);
+
+    /// <summary>The consent form again (the settings panel's privacy button).</summary>
+    void ShowConsentForm();
 }

@@ -60,6 +60,21 @@ public sealed class PlatformServices
     /// <summary>A crash-log line; written whether or not the ad orchestrator or analytics runs.</summary>
     public void CrashLog(string line) => CrashLogService.Append(line);
 
+    /// <summary>The web pages the menu opens; deployment values, empty in a development build.</summary>
+    public WebLinks Links { get; } = new();
+
+    /// <summary>
+    /// Asks for a rewarded video. While no ad orchestrator runs there is no video to watch, so the reward is
+    /// granted at once through <paramref name="grant"/>; the orchestrator dispatches it itself.
+    /// </summary>
+    public void FetchAndCheckRewardedAd(string rewardId, Action grant)
+    {
+        if (Ads != null) Ads.FetchAndCheckRewardedAd(rewardId);
+        else grant();
+    }
+
+    public void RequestAdmobInterstitial(bool showLoading) => Ads?.RequestAdmobInterstitial(showLoading);
+
     public void ShowBanner() => Ads?.ShowBanner();
     public void HideBanner() => Ads?.HideBanner();
     public void ShowMREC() => Ads?.ShowMREC();

@@ -3,6 +3,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Scripting;
+using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.Platform;
 
@@ -71,14 +72,14 @@ public sealed class ThirdPersonController : Component, IScriptFacing
     {
         var input = Runtime.Input;
         var move = Vector2.Zero;
-        if (input.GetKey(Key.W) || input.GetKey(Key.Up)) move.Y += 1;
-        if (input.GetKey(Key.S) || input.GetKey(Key.Down)) move.Y -= 1;
-        if (input.GetKey(Key.D) || input.GetKey(Key.Right)) move.X += 1;
-        if (input.GetKey(Key.A) || input.GetKey(Key.Left)) move.X -= 1;
+        if (input.GetKey(Runtime.KeyBindings.Of(GameAction.Forward)) || input.GetKey(Key.Up)) move.Y += 1;
+        if (input.GetKey(Runtime.KeyBindings.Of(GameAction.Back)) || input.GetKey(Key.Down)) move.Y -= 1;
+        if (input.GetKey(Runtime.KeyBindings.Of(GameAction.Right)) || input.GetKey(Key.Right)) move.X += 1;
+        if (input.GetKey(Runtime.KeyBindings.Of(GameAction.Left)) || input.GetKey(Key.Left)) move.X -= 1;
         move += input.LeftStick;
         if (Joystick != null) move += Joystick.Value;
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
-        bool run = input.GetKey(Key.LeftShift) || move.Length() > 0.9f && Joystick != null && Joystick.Value.LengthSquared() > 0.8f;
+        bool run = input.GetKey(Runtime.KeyBindings.Of(GameAction.Run)) || move.Length() > 0.9f && Joystick != null && Joystick.Value.LengthSquared() > 0.8f;
         float speed = (run ? RunSpeed : WalkSpeed) * move.Length();
 
         float heading = Camera?.Yaw ?? Transform.Yaw;

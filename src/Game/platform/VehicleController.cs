@@ -2,6 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Physics;
+using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.Platform;
 
@@ -152,13 +153,13 @@ public sealed class VehicleController : Component
         var input = Runtime.Input;
         throttle = 0;
         steer = 0;
-        if (input.GetKey(Key.W) || input.GetKey(Key.Up)) throttle += 1;
-        if (input.GetKey(Key.S) || input.GetKey(Key.Down)) throttle -= 1;
-        if (input.GetKey(Key.D) || input.GetKey(Key.Right)) steer += 1;
-        if (input.GetKey(Key.A) || input.GetKey(Key.Left)) steer -= 1;
+        if (input.GetKey(Runtime.KeyBindings.Of(GameAction.Forward)) || input.GetKey(Key.Up)) throttle += 1;
+        if (input.GetKey(Runtime.KeyBindings.Of(GameAction.Back)) || input.GetKey(Key.Down)) throttle -= 1;
+        if (input.GetKey(Runtime.KeyBindings.Of(GameAction.Right)) || input.GetKey(Key.Right)) steer += 1;
+        if (input.GetKey(Runtime.KeyBindings.Of(GameAction.Left)) || input.GetKey(Key.Left)) steer -= 1;
         throttle += input.RightTrigger - input.LeftTrigger;
         steer += input.LeftStick.X;
-        brake = input.GetKey(Key.Space) || input.GetButton(GamepadButton.A) || input.GetButton(GamepadButton.RightShoulder);
+        brake = input.GetKey(Runtime.KeyBindings.Of(GameAction.Brake)) || input.GetButton(GamepadButton.A) || input.GetButton(GamepadButton.RightShoulder);
         if (Controls != null && Controls.IsActiveAndEnabled)
         {
             throttle += Controls.Throttle;

@@ -16,8 +16,10 @@ public sealed class LevelCompleteManager : Component
     public static LevelCompleteManager? instance;
 
     public Text LevelRewardTxt = null!, TimeSavedTxt = null!, TotalrewardTxt = null!;
-    public int LevlReward = 500;
-    public int TimeSavingReward = 100;
+    public const int DefaultLevelReward = 500, DefaultTimeReward = 100;
+
+    public int LevlReward = DefaultLevelReward;
+    public int TimeSavingReward = DefaultTimeReward;
     public Image[] Stars = Array.Empty<Image>();
     public Sprite? FillStar, EmptyStar;
     public GameObject? rewardBtn;
@@ -78,6 +80,9 @@ public sealed class LevelCompleteManager : Component
         AddAmountfromlevlcomp(LevlReward);
         LevelRewardTxt.Value = LevlReward.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>What finishing level <paramref name="level"/> pays: the level reward and the time reward times the level's index (level 0 pays it once).</summary>
+    public static int RewardFor(int level) => DefaultLevelReward + (level != 0 ? DefaultTimeReward * level : DefaultTimeReward);
 
     public void timesavingreward()
     {

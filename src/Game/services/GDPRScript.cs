@@ -1,5 +1,6 @@
 using FireRescue.Engine;
 using FireRescue.Game.Ads;
+using FireRescue.Game.Platform;
 using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.ServiceLayer;
@@ -27,7 +28,20 @@ public sealed class GDPRScript : Component
     protected override void Awake()
     {
         if (ConsentForm != null) ConsentForm.SetActive(false);
+        Runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
+
+    protected override void OnDestroy() => Runtime.Scenes.SceneLoaded -= OnSceneLoaded;
+
+    // The question belongs to the game's front door: a run that goes on elsewhere without an answer (a
+    // scripted session) finds the form again there, and the mission underneath stays playable meanwhile.
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (_onComplete == null && !_reopened) return;
+        ConsentForm.SetActive(PlatformSetup.FrontDoor.Contains(scene.Name));
+    }
+
+    private bool _reopened;
 
     /// <summary>
     /// Brings the consent information up to date and shows the form when an answer is needed; calls
@@ -50,6 +64,7 @@ public sealed class GDPRScript : Component
 
     private void ShowForm()
     {
+        _reopened = _onComplete == null;
         ConsentForm.SetActive(true);
     }
 
@@ -70,6 +85,7 @@ public sealed class GDPRScript : Component
         Runtime.Prefs.SetString(ConsentKeys.consent_status, status);
         Runtime.Prefs.Save();
         ConsentForm.SetActive(false);
+        _reopened = false;
         var done = _onComplete;
         _onComplete = null;
         if (done != null) done(null);

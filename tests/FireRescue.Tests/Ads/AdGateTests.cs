@@ -128,6 +128,17 @@ public class AdGateTests
     }
 
     [Fact]
+    public void AnUnansweredFormStaysAtTheFrontDoorWhenTheRunGoesElsewhere()
+    {
+        var f = new AdsFixture(consentGiven: false, scenes: g => g.Register("GameScene", s => s.CreateObject("Mission")));
+        f.Game.Load("GameScene").Step(0.1);
+        Assert.False(f.Shown("ConsentForm"));
+        f.Game.Load("MainMenu").Step(0.1);
+        Assert.True(f.Shown("ConsentForm"));
+        Assert.False(f.Ads.isAdmobInitialized);
+    }
+
+    [Fact]
     public void TheConsentFormOpensAgainAndItsPrivacyLinkOpensTheAccountsPage()
     {
         var f = new AdsFixture();

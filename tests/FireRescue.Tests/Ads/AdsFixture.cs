@@ -31,6 +31,7 @@ public sealed class AdsFixture
         AdsManager.instance = null;
         Game = new GameFixture().Register("MainMenu", s => s.CreateObject("MenuPlaceholder"));
         scenes?.Invoke(Game);
+        Device.ApplicationId = FireRescue.Game.AppIdentity.ApplicationId;
         Game.Runtime.Device = Device;
         var platform = Game.Runtime.Platform;
         platform.UtcNow = () => Now;

@@ -48,14 +48,17 @@ public class InterstitialTests
         Assert.Equal(3, order.Count);
     }
 
-    [Fact]
-    public void WithoutANetworkTheContinuationRunsAtOnce()
+    [Theory]
+    [InlineData("no network")]
+    [InlineData("no consent yet")]
+    public void WithNothingThatCouldArriveTheContinuationRunsAtOnce(string why)
     {
-        var f = new AdsFixture();
-        f.Device.IsNetworkReachable = false;
+        var f = new AdsFixture(consentGiven: why != "no consent yet");
+        if (why == "no network") f.Device.IsNetworkReachable = false;
         int calls = 0;
         f.Ads.ShowInterstitialAfterBuffer(true, () => calls++, 0.5f);
         Assert.Equal(1, calls);
+        Assert.False(f.Ads.showInterstitialFunctionAlreadyCalled);
     }
 
     [Fact]

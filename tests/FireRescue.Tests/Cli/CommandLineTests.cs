@@ -44,7 +44,7 @@ public class CommandLineTests
         using var dir = new TempDataDirectory();
 
         Assert.Equal(2, Run("--headless", "--data-dir", dir.Path, "--scene", "Moon"));
-        Assert.Contains("no scene named 'Moon' (scenes: GameScene", _err.ToString());
+        Assert.Contains("no scene named 'Moon' (scenes: ", _err.ToString());
         Assert.Equal(2, Run("--headless", "--data-dir", dir.Path, "--script", Path.Combine(dir.Path, "missing.script")));
         Assert.Contains("cannot read script", _err.ToString());
     }

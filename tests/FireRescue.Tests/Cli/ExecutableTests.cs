@@ -45,7 +45,7 @@ public class ExecutableTests
     {
         using var dir = new TempDataDirectory();
         string script = Path.Combine(dir.Path, "fails.script");
-        File.WriteAllText(script, "# a street run\nexpect-scene GameScene\nwait 0.5\nexpect-hidden Fire0\nwait 1\n");
+        File.WriteAllText(script, "# a street run\nscene GameScene\nwait 0.5\nexpect-hidden Fire0\nwait 1\n");
 
         var (code, stdout, err) = FireRescueProcess.Run("--headless", "--data-dir", dir.Path, "--script", script);
 

@@ -7,6 +7,7 @@ using FireRescue.Game.Mission;
 using FireRescue.Game.Scenes.Mission;
 using FireRescue.Game.Scenes.Town;
 using FireRescue.Game.World;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Tests.Game;
 

@@ -39,6 +39,10 @@ public sealed record VehicleDef
     public float CameraHeight { get; init; }
     public int Price { get; init; }
     public bool Unlocked { get; init; }
+    /// <summary>The garage's water-pressure bar, 0–1 (shown only; the missions do not read it).</summary>
+    public float Pressure { get; init; }
+    /// <summary>The garage's tank-capacity bar, 0–1 (shown only).</summary>
+    public float Capacity { get; init; }
 }
 
 /// <summary>characters.json: the six firefighter outfits in outfit-index order.</summary>

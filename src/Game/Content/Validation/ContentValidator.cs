@@ -66,6 +66,8 @@ public static partial class ContentValidator
             if (x.Steering is <= 0 or > 60) e.Add(f, $"{p}.steering", $"{x.Steering} degrees is outside (0, 60]");
             if (x.PositionY < 0) e.Add(f, $"{p}.PositionY", $"{x.PositionY} is below the ground");
             if (x.Price < 0) e.Add(f, $"{p}.price", $"{x.Price} is negative");
+            if (x.Pressure is < 0 or > 1) e.Add(f, $"{p}.pressure", $"{x.Pressure} is outside [0, 1]");
+            if (x.Capacity is < 0 or > 1) e.Add(f, $"{p}.capacity", $"{x.Capacity} is outside [0, 1]");
         }
     }
 

@@ -106,7 +106,7 @@ public static partial class LevelFactory
         density.Crackle = crackle;
         density.AfterSmoke = AfterSmoke(go.Transform, scale);
         var fireIcon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
-        fireIcon.Kind = "fire";
+        fireIcon.Symbol = FireRescue.Engine.UI.MinimapSymbol.Flame;
         fireIcon.Color = new Color(255, 140, 30);
     }
 

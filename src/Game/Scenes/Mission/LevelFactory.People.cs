@@ -43,7 +43,7 @@ public static partial class LevelFactory
         cries.audioclips = Sounds.Cries;
         cries.InjuredGlow = glow;
         var icon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
-        icon.Kind = "injured";
+        icon.Symbol = FireRescue.Engine.UI.MinimapSymbol.Dot;
         icon.Color = new Color(255, 70, 70);
         return go;
     }

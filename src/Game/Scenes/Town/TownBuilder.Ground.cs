@@ -53,6 +53,7 @@ public static partial class TownBuilder
                 go.Transform.LocalPosition = c;
                 go.Transform.LocalScale = new Vector3(g.RoadWidth, 1f, g.RoadWidth);
                 Mesh(go, Primitive.Plane, Asphalt, "asphalt", new Vector2(2f, 2f));
+                OnMap(go, MapRoad, MapGroundOrder);
                 if (i > 0 && i < n && j > 0 && j < n) Zebra(marks, c, g.RoadWidth);
             }
         var zebra = new GameObject("Crosswalks", roads.Transform);
@@ -66,6 +67,7 @@ public static partial class TownBuilder
         go.Transform.LocalScale = new Vector3(width, 1f, length);
         // The marking picture runs along its V axis, one repeat per 8 m.
         Mesh(go, Primitive.Plane, Asphalt, "roadmark", new Vector2(1f, Tiles(length, 8f)));
+        OnMap(go, MapRoad, MapGroundOrder);
     }
 
     /// <summary>White stripes across each of the four streets just outside an intersection.</summary>

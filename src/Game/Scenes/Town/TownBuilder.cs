@@ -2,6 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
 using FireRescue.Game.Content;
 
 namespace FireRescue.Game.Scenes.Town;
@@ -97,6 +98,20 @@ public static partial class TownBuilder
         c.Size = size;
         c.IsTrigger = trigger;
         return c;
+    }
+
+    // The minimap draws the streets dark and the buildings pale over them; nothing else of the town is on it.
+    private static readonly Color MapRoad = new(70, 74, 80);
+    private static readonly Color MapBuilding = new(196, 190, 178);
+    private const int MapGroundOrder = 0, MapBuildingOrder = 1;
+
+    /// <summary>Marks the object's footprint (its unit square unless the caller widens it) on the minimap.</summary>
+    private static MinimapArea OnMap(GameObject go, Color color, int order)
+    {
+        var area = go.AddComponent<MinimapArea>();
+        area.Color = color;
+        area.Order = order;
+        return area;
     }
 
     private static MeshRenderer Mesh(GameObject go, Primitive primitive, Color color, string? texture = null, Vector2 tiling = default)
