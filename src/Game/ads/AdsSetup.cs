@@ -55,7 +55,7 @@ public static class AdsSetup
 
     private static void BuildPanels(Transform parent, AdsManager ads)
     {
-        var canvas = AdWidgets.Canvas(parent, "AdsCanvas", 900).Transform;
+        var canvas = AdWidgets.Canvas(parent, "AdsCanvas", 900, modal: true).Transform;
 
         var banner = AdWidgets.Box(canvas, "BannerBackImage", AdWidgets.Anchor(ads.selectAdmobAdPosition), Vector2.Zero,
             new Vector2(340, 58), new Color(10, 12, 18, 200), 8f);
@@ -95,7 +95,7 @@ public static class AdsSetup
 
     private static GameObject BuildConsentForm(Transform parent, GDPRScript consent)
     {
-        var canvas = AdWidgets.Canvas(parent, "ConsentCanvas", 1000).Transform;
+        var canvas = AdWidgets.Canvas(parent, "ConsentCanvas", 1000, modal: true, navigable: true).Transform;
         var form = AdWidgets.Fill(canvas, "ConsentForm", AdWidgets.Dim);
         var card = AdWidgets.Box(form.Transform, "ConsentCard", Center, Vector2.Zero, new Vector2(760, 480), AdWidgets.Card, 28f).Transform;
         AdWidgets.Label(card, "ConsentTitle", "YOUR PRIVACY", new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(700, 56), 40f, AdWidgets.Gold, bold: true);

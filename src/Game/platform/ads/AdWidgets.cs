@@ -17,10 +17,14 @@ public static class AdWidgets
     public static readonly Color Gold = new(255, 200, 50);
     public static readonly Sprite Circle = new("circle");
 
-    public static GameObject Canvas(Transform parent, string name, int sortingOrder)
+    /// <summary>A canvas; a <paramref name="modal"/> one keeps the keys of the screens below it from firing while it takes taps.</summary>
+    public static GameObject Canvas(Transform parent, string name, int sortingOrder, bool modal = false, bool navigable = false)
     {
         var go = new GameObject(name, parent) { Layer = Layers.UI };
-        go.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        canvas.Modal = modal;
+        canvas.Navigable = navigable;
         RectTransform.Of(go).Stretch();
         return go;
     }

@@ -33,7 +33,7 @@ public sealed class HouseAdScreen
         _network = network;
         // Banners sit under the full-screen ads, as the system's ad views do on a phone.
         _stripCanvas = AdWidgets.Canvas(parent, "AdBannerCanvas", 940);
-        _canvas = AdWidgets.Canvas(parent, "AdNetworkCanvas", 950);
+        _canvas = AdWidgets.Canvas(parent, "AdNetworkCanvas", 950, modal: true);
         var center = new Vector2(0.5f, 0.5f);
 
         _fullScreen = AdWidgets.Fill(_canvas.Transform, "HouseAdFullScreen", AdWidgets.Dim);
