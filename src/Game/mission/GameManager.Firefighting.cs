@@ -160,7 +160,7 @@ public sealed partial class GameManager
         IsPipeConnect = true;
         WaterOn = true;
         WaterButton.SetActive(true);
-        Pose(true, true, false, false, false, false, false);
+        Pose(FirefighterPose.HoseReady);
         var pm = Player;
         SetNozzleAim(pm, true);
         Show(pm?.WaterHoseParticles, false);
@@ -231,7 +231,7 @@ public sealed partial class GameManager
     {
         WaterOn = false;
         Extinguisher = false;
-        Pose(true, false, false, true, false, false, false);
+        Pose(FirefighterPose.EmptyHands);
         var pm = Player;
         SetNozzleAim(pm, false);
         Show(pm?.WaterHose, false);
@@ -241,7 +241,7 @@ public sealed partial class GameManager
 
     private void HoseRow(bool spraying)
     {
-        Pose(true, !spraying, spraying, false, false, false, false);
+        Pose(spraying ? FirefighterPose.Spraying : FirefighterPose.HoseReady);
         var pm = Player;
         SetNozzleAim(pm, spraying);
         Show(pm?.WaterHose, true);
@@ -252,7 +252,7 @@ public sealed partial class GameManager
 
     private void ExtinguisherRow(bool spraying)
     {
-        Pose(null, false, false, spraying, false, !spraying, spraying);
+        Pose(spraying ? FirefighterPose.ExtinguisherSpraying : FirefighterPose.ExtinguisherReady);
         var pm = Player;
         Show(pm?.Axe, false);
         Show(pm?.WaterHose, false);
@@ -261,18 +261,10 @@ public sealed partial class GameManager
         Aim(spraying, spraying ? "extinguisherstate" : "Default");
     }
 
-    /// <summary>Writes the seven equipment parameters as one set; null leaves the first unchanged.</summary>
-    private void Pose(bool? exitToHalf, bool hoseOff, bool hoseOn, bool normal, bool breakDoor, bool extOff, bool extOn)
+    /// <summary>Writes the seven equipment parameters as one set.</summary>
+    private void Pose(FirefighterPoseSet pose)
     {
-        var a = PlayerAnimator;
-        if (a == null) return;
-        if (exitToHalf is { } e) a.SetBool(FirefighterPose.ExitToHalfAnima, e);
-        a.SetBool(FirefighterPose.HoseOff, hoseOff);
-        a.SetBool(FirefighterPose.HoseOn, hoseOn);
-        a.SetBool(FirefighterPose.NormalControl, normal);
-        a.SetBool(FirefighterPose.BreakDoor, breakDoor);
-        a.SetBool(FirefighterPose.ExtinguishirOff, extOff);
-        a.SetBool(FirefighterPose.ExtinguishirOn, extOn);
+        if (PlayerAnimator is { } a) pose.ApplyTo(a);
     }
 
     /// <summary>The camera state for the case; while spraying the firefighter turns with the view, so the jet goes where the player looks.</summary>
