@@ -15,6 +15,9 @@ public static class GameBootstrap
     /// <summary>The scene a plain launch opens: the splash, then the main menu.</summary>
     public const string StartScene = SceneNames.First;
 
+    /// <summary>Work the first scene will need that can start before the session does (see <see cref="GameSceneBuilder.Prefetch"/>).</summary>
+    public static void Prefetch() => GameSceneBuilder.Prefetch();
+
     /// <summary>The commands the game adds to scripted sessions.</summary>
     public static readonly IReadOnlyCollection<ScriptExtension> ScriptCommands = [AdsScriptCommand.Command];
 

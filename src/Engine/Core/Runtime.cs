@@ -55,6 +55,12 @@ public sealed partial class Runtime
     public InvokeScheduler Invokes { get; }
     public bool ThrowOnHookException { get; set; }
 
+    /// <summary>
+    /// Calendar time of this run: the system's clock unless a host or test hands another. Scripts move it with
+    /// <c>advance-clock</c>; things that count days read it instead of the system's clock.
+    /// </summary>
+    public WallClock WallClock { get; set; } = new();
+
     /// <summary>The services this runtime's scenes share, registered by the game (<c>runtime.Services.Get&lt;T&gt;()</c>).</summary>
     public ServiceRegistry Services { get; } = new();
 

@@ -128,6 +128,10 @@ public sealed partial class ScriptRunner
                 return Holds(c.Expectation!, out reason);
             case ScriptVerb.Until:
                 return Until(c, out reason);
+            case ScriptVerb.AdvanceClock:
+                // Only the run's calendar clock moves; the machine's clock and game time are left alone.
+                Runtime.WallClock.AdvanceHours(c.Hours);
+                return true;
             case ScriptVerb.Extension:
                 string? failed = c.Extension!.Run(Runtime, c.Args);
                 if (failed != null) { reason = failed; return false; }

@@ -15,6 +15,7 @@ public enum ScriptVerb
     Expect,
     Until,
     Screenshot,
+    AdvanceClock,
 
     /// <summary>A command added by the game (<see cref="ScriptExtension"/>).</summary>
     Extension,

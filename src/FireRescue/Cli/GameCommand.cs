@@ -59,6 +59,7 @@ public static class GameCommand
             }
         }
 
+        GameBootstrap.Prefetch();
         var setup = new GameSetup
         {
             DataDirectory = dataDir,

@@ -21,7 +21,7 @@ public static class VoiceBabble
 
     public static AudioClip Make(string line, float pitchHz, int seed, string name)
     {
-        var b = new ToneBuilder(Length(line), Synth.DefaultSampleRate, seed);
+        var b = new ToneBuilder(Length(line), Synth.SampleRate, seed);
         float t = 0.15f;
         int i = 0;
         var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -33,7 +33,7 @@ public sealed partial class AdsManager
         // Only whole numbers are ever written; anything else is a damaged store and must not stop ads for good.
         if (!long.TryParse(Runtime.Prefs.GetString(AdPrefKeys.LastTime), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long last))
             return true;
-        long now = Backend.UtcNow().ToUnixTimeSeconds();
+        long now = Runtime.WallClock.UnixSeconds;
         return selectTimeFrame switch
         {
             TimeFrame.Hours => now / 3600 >= last / 3600 + time,
@@ -53,7 +53,7 @@ public sealed partial class AdsManager
         Runtime.Prefs.Save();
         if (count < ClicksBeforePause || !Stop_Ads_After_10_Clicks) return;
         Runtime.Prefs.SetInt(AdPrefKeys.clickedcount, 0);
-        Runtime.Prefs.SetString(AdPrefKeys.LastTime, Backend.UtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        Runtime.Prefs.SetString(AdPrefKeys.LastTime, Runtime.WallClock.UnixSeconds.ToString(CultureInfo.InvariantCulture));
         Runtime.Prefs.Save();
         HideBanner();
         HideMREC();

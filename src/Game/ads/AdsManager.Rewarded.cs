@@ -59,9 +59,13 @@ public sealed partial class AdsManager
     private void ShowVideo(IRewardedAd ad)
     {
         SuppressAppOpenAd();
+        _videoEarned = false;
         // The reward is only noted here and granted by the next per-frame check, never inside the network's callback.
-        ad.Show(() => userGrantedReward = true);
+        ad.Show(() => userGrantedReward = _videoEarned = true);
     }
+
+    /// <summary>The video on the screen has played to its end.</summary>
+    private bool _videoEarned;
 
     /// <summary>Loads a rewarded video and shows it as soon as it arrives, while the loading panel waits.</summary>
     public void RequestAdmobRewardedAd()
@@ -124,6 +128,7 @@ public sealed partial class AdsManager
             loadingAdPanel.SetActive(false);
             isAdmobRewardedAdAllowedToLoad = true;
             PermitAppOpenAdShow();
+            if (!_videoEarned) SkipVideoNotWatched();
             CrashLog("Rewarded ad close");
         };
         ad.OnAdFullScreenContentFailed += _ =>
@@ -153,6 +158,7 @@ public sealed partial class AdsManager
         RewardedAdloadingAdPanelCloseBtn.SetActive(false);
         loadingAdPanel.SetActive(false);
         PermitAppOpenAdShow();
+        SkipVideoNotWatched();
     }
 
     /// <summary>Shows the no-ad panel for 1.5 real seconds.</summary>
@@ -166,6 +172,7 @@ public sealed partial class AdsManager
         yield return new WaitForSecondsRealtime(NoAdPanelSeconds);
         // A later no-ad panel restarted the time; the last one hides it.
         if (Time.UnscaledTime + 1e-6 >= _noAdPanelUntil) noAdAvailablePanel.SetActive(false);
+        SkipVideoNotWatched();
     }
 
     private double _noAdPanelUntil;

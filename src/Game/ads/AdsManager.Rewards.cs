@@ -2,6 +2,7 @@ using FireRescue.Game.Menu;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Platform.Ads;
 using FireRescue.Game.Results;
+using FireRescue.Game.World;
 
 namespace FireRescue.Game.Ads;
 
@@ -38,8 +39,13 @@ public sealed partial class AdsManager
                 }
                 break;
             case RewardIds.SkipIntro:
-                Runtime.Time.TimeScale = 1f;
-                Runtime.Scenes.LoadScene("MainMenu");
+                // The cut scene's own grant also marks the intro as seen; without it the menu opens all the same.
+                if (cutSceneManager.instance is { } intro) intro.SkipIntroGranted();
+                else
+                {
+                    Runtime.Time.TimeScale = 1f;
+                    Runtime.Scenes.LoadScene("MainMenu");
+                }
                 break;
             default:
                 Debug($"reward '{sName}': no action here");
@@ -55,6 +61,16 @@ public sealed partial class AdsManager
         if (PopUpManager.instance is not { } popups) return;
         if (timeScale is { } scale) popups.ShowPopup(message, heading, OneBtn: true, BtnChunkes: false, TimeScale: scale);
         else popups.ShowPopup(message, heading, OneBtn: true, BtnChunkes: false);
+    }
+
+    /// <summary>
+    /// A skip video that ended without its reward (nothing to show, closed early, given up) gives the cut scene
+    /// its clock and sounds back, so it plays on instead of standing still under the no-ad panel.
+    /// </summary>
+    private void SkipVideoNotWatched()
+    {
+        if (cutSceneManager.instance is { WaitingForSkipVideo: true } intro)
+            intro.GetLogs(cutSceneManager.AdNotAvailable);
     }
 
     /// <summary>The last success message shown (tests).</summary>

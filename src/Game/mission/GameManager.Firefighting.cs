@@ -2,6 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -9,15 +10,23 @@ namespace FireRescue.Game.Mission;
 
 public sealed partial class GameManager
 {
-    /// <summary>Applies the chosen extinguisher skin to the firefighter's extinguisher.</summary>
+    /// <summary>
+    /// Applies the chosen extinguisher skin to the firefighters' extinguishers: the outfit templates' ones as
+    /// well as the current firefighter's, since the mission runs this before it copies the chosen outfit.
+    /// </summary>
     public void ChangeExtinguisherTexture()
     {
         int skin = Runtime.Prefs.GetInt(PrefKeys.extinguisherselect);
         if (skin < 0 || skin >= Extinguishertexture.Length) return;
-        var ext = CurrentCharacter?.GetComponent<PlayerManager>()?.Extinguisher;
-        var model = ext?.GetComponentInChildren<ModelRenderer>(true);
-        model?.SetPartColor("body", Extinguishertexture[skin]);
         ExtinguisherSkin = Extinguishertexture[skin];
+        foreach (var template in Character) Paint(template);
+        Paint(CurrentCharacter);
+    }
+
+    private void Paint(GameObject? firefighter)
+    {
+        var ext = firefighter?.GetComponent<PlayerManager>()?.Extinguisher;
+        ext?.GetComponentInChildren<ModelRenderer>(true)?.SetPartColor(PropModels.ExtinguisherBodyPart, ExtinguisherSkin);
     }
 
     /// <summary>The skin colour chosen for this mission.</summary>

@@ -107,7 +107,7 @@ public sealed partial class GameManager
         {
             InjuredTaskCompleteTick.SetActive(true);
             FireTaskCompleteTick.SetActive(true);
-            IsRunTime = false;
+            StopClockForGood();
             StartCoroutine(DelayInRescueComplete());
             return;
         }

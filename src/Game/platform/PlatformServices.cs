@@ -40,9 +40,6 @@ public sealed class PlatformServices
     /// <summary>crash.log of the data directory (in memory without one).</summary>
     public CrashLog CrashLogService { get; set; } = new(null);
 
-    /// <summary>The wall clock (ad pause, event times).</summary>
-    public Func<DateTimeOffset> UtcNow { get; set; } = static () => DateTimeOffset.UtcNow;
-
     public void ShowInterstitialAfterBuffer(bool isLoadingPanelNeeded, Action? callBack, float waitTime)
     {
         if (Ads != null) Ads.ShowInterstitialAfterBuffer(isLoadingPanelNeeded, callBack, waitTime);

@@ -18,8 +18,9 @@ public static class PlatformSetup
     {
         var services = runtime.Platform;
         services.DataDirectory = dataDirectory;
-        services.CrashLogService = new CrashLog(dataDirectory, utcNow: services.UtcNow);
-        services.Analytics = new SqliteAnalytics(dataDirectory, services.UtcNow);
+        Func<DateTimeOffset> now = () => runtime.WallClock.UtcNow;
+        services.CrashLogService = new CrashLog(dataDirectory, utcNow: now);
+        services.Analytics = new SqliteAnalytics(dataDirectory, now);
         ServicesSettingsFile.Apply(services, dataDirectory, log);
         if (remoteConfig != null) services.RemoteConfigSource = remoteConfig;
         runtime.ExceptionLogged += (c, e) =>

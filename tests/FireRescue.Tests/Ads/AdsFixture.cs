@@ -34,7 +34,7 @@ public sealed class AdsFixture
         Device.ApplicationId = FireRescue.Game.AppIdentity.ApplicationId;
         Game.Runtime.Device = Device;
         var platform = Game.Runtime.Platform;
-        platform.UtcNow = () => Now;
+        Game.Runtime.WallClock = new WallClock(() => Now);
         platform.Analytics = Analytics;
         platform.AdNetwork.LatencySeconds = 0.5f;
         if (consentGiven) Game.Store.SetString(ConsentKeys.consent_status, ConsentKeys.Obtained);

@@ -149,3 +149,44 @@ public class RewardedTests
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
     }
 }
+
+[Collection("game")]
+public class SkipIntroVideoTests
+{
+    private static AdsFixture CutScene() =>
+        new(scenes: g => g.Register(FireRescue.Game.Scenes.CutSceneBuilder.SceneName, FireRescue.Game.Scenes.CutSceneBuilder.Build));
+
+    [Fact]
+    public void AWatchedSkipVideoOpensTheMenuWithTheClockRunning()
+    {
+        var f = CutScene();
+        f.Game.Load(FireRescue.Game.Scenes.CutSceneBuilder.SceneName).Step(0.5);
+        f.Press("SkipButton");
+        Assert.Equal(0f, f.Runtime.Time.TimeScale);
+        f.Until(() => f.Shown("HouseAdVideo"), 5, "the video");
+        f.Step(5.1).Press("AdCloseButton").Step(0.1);
+        Assert.Equal("MainMenu", f.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.Equal(1, f.Game.Int(FireRescue.Game.Foundation.PrefKeys.fr_intro_seen));
+    }
+
+    [Theory]
+    [InlineData("no-fill")]
+    [InlineData("closed-early")]
+    public void ASkipVideoThatIsNotWatchedLetsTheCutScenePlayOn(string how)
+    {
+        var f = CutScene();
+        f.Game.Load(FireRescue.Game.Scenes.CutSceneBuilder.SceneName).Step(0.5);
+        if (how == "no-fill") f.Settings.Apply("no-fill");
+        f.Press("SkipButton");
+        if (how == "closed-early")
+        {
+            f.Until(() => f.Shown("HouseAdVideo"), 5, "the video");
+            f.Step(1).Press("AdCloseButton");
+        }
+        f.Step(3);
+        Assert.Equal(FireRescue.Game.Scenes.CutSceneBuilder.SceneName, f.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.False(FireRescue.Game.World.cutSceneManager.instance!.WaitingForSkipVideo);
+    }
+}

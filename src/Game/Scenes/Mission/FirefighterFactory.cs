@@ -24,6 +24,8 @@ public static class FirefighterFactory
     public static GameObject Build(int outfit, ThirdPersonCamera camera, VirtualJoystick? joystick, Slider? healthBar)
     {
         var root = new GameObject("Firefighter" + outfit) { Tag = "Player", Layer = Layers.Player };
+        // The mission renames its copy; this child keeps telling scripts which outfit it wears.
+        _ = new GameObject("Outfit" + outfit, root.Transform);
         var model = root.AddComponent<ModelRenderer>();
         model.Model = PeopleModels.Firefighter(outfit);
         root.AddComponent<Animator>();
@@ -71,13 +73,17 @@ public static class FirefighterFactory
             pm.Axes[i] = a;
         }
 
+        // The holder turns its face to the camera; the nozzle in it is turned about, so its tip leads away from
+        // the lens, into the view.
         var nozzle = new GameObject("WaterHose", hand.Transform);
-        nozzle.AddComponent<ModelRenderer>().Model = PropModels.Nozzle;
         nozzle.AddComponent<lookcamera>();
-        var water = new GameObject("WaterHoseParticles", nozzle.Transform);
+        var tip = new GameObject("Nozzle", nozzle.Transform);
+        tip.Transform.LocalRotation = Rotations.Yaw(180f);
+        tip.AddComponent<ModelRenderer>().Model = PropModels.Nozzle;
+        var water = new GameObject("WaterHoseParticles", tip.Transform);
         water.Transform.LocalPosition = PropModels.NozzleTip;
         ParticlePresets.WaterJet.ApplyTo(water.AddComponent<ParticleSystem>());
-        Spray(water, root.Transform, nozzle.Transform, WaterReach);
+        Spray(water, root.Transform, tip.Transform, WaterReach);
         water.SetActive(false);
         nozzle.SetActive(false);
         pm.WaterHose = nozzle;
@@ -103,6 +109,9 @@ public static class FirefighterFactory
         line.Pattern = "arrows";
         line.Emissive = true;
         pm.NavmeshPathDraw = guide.AddComponent<NavmeshPathDraw>();
+        var onMap = guide.AddComponent<FireRescue.Engine.UI.MinimapRoute>();
+        onMap.Color = new Color(255, 200, 50, 235);
+        onMap.Width = 4f;
         guide.SetActive(false);
 
         var steps = root.AddComponent<AudioSource>();
@@ -128,7 +137,7 @@ public static class FirefighterFactory
         aim.Turn = turn;
         aim.MaxRange = reach;
         var hiss = go.AddComponent<AudioSource>();
-        hiss.Clip = _spray ??= Synth.Spray();
+        hiss.Clip = _spray ??= AudioClip.Deferred("spray", () => Synth.Spray());
         hiss.Loop = true;
         hiss.PlayOnAwake = true;
         hiss.Volume = 0.45f;

@@ -21,7 +21,7 @@ public static partial class LevelFactory
     private static AudioClip? _doorCrack;
 
     /// <summary>An axe splitting a door: a sharp crack, a dull thud and splinters.</summary>
-    public static AudioClip DoorCrack => _doorCrack ??= BuildCrack();
+    public static AudioClip DoorCrack => _doorCrack ??= AudioClip.Deferred("door_crack", BuildCrack);
 
     /// <summary>
     /// A door the axe breaks. The frame and the dark opening behind the door stand beside it in the level and
@@ -112,7 +112,7 @@ public static partial class LevelFactory
 
     private static AudioClip BuildCrack()
     {
-        var b = new ToneBuilder(0.8f, Synth.DefaultSampleRate, 5);
+        var b = new ToneBuilder(0.8f, Synth.SampleRate, 5);
         b.Noise(0, 0.06f, 1f, 0.15f, 0.001f, 0.05f);
         b.Tone(0, 0.3f, 150, 55, 0.8f, Waveform.Sine, 0.002f, 0.25f);
         b.Crackle(0.03f, 0.45f, 40f, 0.55f);

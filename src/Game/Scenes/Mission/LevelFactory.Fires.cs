@@ -62,6 +62,7 @@ public static partial class LevelFactory
         var fireIcon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
         fireIcon.Symbol = FireRescue.Engine.UI.MinimapSymbol.Flame;
         fireIcon.Color = new Color(255, 140, 30);
+        fireIcon.ClampToRim = true;
     }
 
     /// <summary>Grey steam and smoke that rise for a moment where a fire has just gone out.</summary>

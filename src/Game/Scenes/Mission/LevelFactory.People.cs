@@ -45,6 +45,7 @@ public static partial class LevelFactory
         var icon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
         icon.Symbol = FireRescue.Engine.UI.MinimapSymbol.Dot;
         icon.Color = new Color(255, 70, 70);
+        icon.ClampToRim = true;
         return go;
     }
 
