@@ -30,6 +30,9 @@ public sealed partial class AdsManager
                     ShowSuccess("YOU'VE EARNED DOUBLE REWARD.", "CONGRATULATIONS.");
                 }
                 break;
+            case RewardIds.DailyDouble:
+                Rewards.i?.GetDailyDoubleReward();
+                break;
             case RewardIds.CarTrial:
                 // Likewise the trial: no pop-up about a vehicle when the garage that would hand it over is gone.
                 if (MenuManager.instance is { } menu)
