@@ -60,7 +60,7 @@ public sealed partial class AppearanceScript : Component, IAppearanceStore
     private bool clothbtnclick = true, extinguisherbtnclick, axebtnclick;
 
     /// <summary>The part of the extinguisher model that carries the skin.</summary>
-    public const string SkinPart = "body";
+    public const string SkinPart = Models.PropModels.ExtinguisherBodyPart;
 
     public int PreviewedCharacter => characterindex;
     public int PreviewedAxe => axeindex;
