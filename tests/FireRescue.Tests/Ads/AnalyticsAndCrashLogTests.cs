@@ -72,6 +72,17 @@ public class AnalyticsAndCrashLogTests
     }
 
     [Fact]
+    public void TheRemoteConfigOptionTakesWebAddressesAndFilesOnly()
+    {
+        var remote = CommandLine.Parse(["--remote-config", "https://config.example.com/fire.json"]);
+        Assert.Equal("https://config.example.com/fire.json", remote.RemoteConfig);
+        var file = CommandLine.Parse(["--remote-config=remote.json"]);
+        Assert.Equal(Path.GetFullPath("remote.json"), file.RemoteConfig);
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--remote-config", "ftp://config.example.com/x"]));
+        Assert.Contains("neither an http or https address nor a file", e.Message);
+    }
+
+    [Fact]
     public void EventsBeforeAnalyticsIsReadyAreDroppedAndAClickSendsTwoEvents()
     {
         var f = new AdsFixture(before: a => a.Analytics.StartError = "dependencies missing");
