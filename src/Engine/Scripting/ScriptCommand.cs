@@ -46,4 +46,9 @@ public sealed record ScriptCommand(int Line, string Text, ScriptVerb Verb)
 
     /// <summary>The condition of expect-… and until.</summary>
     public ScriptExpectation? Expectation { get; init; }
+
+    /// <summary>The game's command of an extension line, with its words after the verb.</summary>
+    public ScriptExtension? Extension { get; init; }
+
+    public IReadOnlyList<string> Args { get; init; } = Array.Empty<string>();
 }

@@ -44,7 +44,7 @@ public static class ScriptParser
         ["screen"] = "screen WIDTH HEIGHT",
     };
 
-    public static Script Parse(string text, string fileName = "script")
+    public static Script Parse(string text, string fileName = "script", IReadOnlyCollection<ScriptExtension>? extensions = null)
     {
         ArgumentNullException.ThrowIfNull(text);
         var commands = new List<ScriptCommand>();
@@ -56,7 +56,7 @@ public static class ScriptParser
             if (line.IsBlank) continue;
             try
             {
-                commands.Add(ParseLine(line));
+                commands.Add(ParseLine(line, extensions));
             }
             catch (ScriptSyntaxException e)
             {
@@ -66,11 +66,16 @@ public static class ScriptParser
         return new Script(fileName, commands, errors);
     }
 
-    private static ScriptCommand ParseLine(ScriptLine line)
+    private static ScriptCommand ParseLine(ScriptLine line, IReadOnlyCollection<ScriptExtension>? extensions)
     {
         string verb = line.Word(0);
+        var extension = extensions?.FirstOrDefault(e => e.Verb == verb);
+        if (extension != null && !Usages.ContainsKey(verb)) return Extension(line, extension);
         if (!Usages.TryGetValue(verb, out string? usage))
-            throw new ScriptSyntaxException($"unknown command '{verb}' (commands: {string.Join(", ", Usages.Keys)})");
+        {
+            var all = Usages.Keys.Concat(extensions?.Select(e => e.Verb) ?? []);
+            throw new ScriptSyntaxException($"unknown command '{verb}' (commands: {string.Join(", ", all)})");
+        }
 
         switch (verb)
         {
@@ -147,6 +152,15 @@ public static class ScriptParser
             default:
                 return Expect(line, verb["expect-".Length..], usage);
         }
+    }
+
+    private static ScriptCommand Extension(ScriptLine line, ScriptExtension extension)
+    {
+        var args = new string[line.ArgCount];
+        for (int i = 0; i < args.Length; i++) args[i] = line.Word(i + 1);
+        string? fault = extension.Check(args);
+        if (fault != null) throw new ScriptSyntaxException($"{fault}; usage: {extension.Usage}");
+        return line.Command(ScriptVerb.Extension) with { Name = extension.Verb, Extension = extension, Args = args };
     }
 
     private static ScriptCommand SetPref(ScriptLine line, string usage)

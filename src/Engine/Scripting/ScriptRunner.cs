@@ -148,6 +148,10 @@ public sealed partial class ScriptRunner
                 // Only the run's calendar clock moves; the machine's clock and game time are left alone.
                 Runtime.WallClock.AdvanceHours(c.Hours);
                 return true;
+            case ScriptVerb.Extension:
+                string? failed = c.Extension!.Run(Runtime, c.Args);
+                if (failed != null) { reason = failed; return false; }
+                return Frames(1, out reason);
             default:
                 return Screenshot(c, out reason);
         }

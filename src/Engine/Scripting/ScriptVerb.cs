@@ -27,4 +27,7 @@ public enum ScriptVerb
     PadDown,
     PadUp,
     Screen,
+
+    /// <summary>A command added by the game (<see cref="ScriptExtension"/>).</summary>
+    Extension,
 }

@@ -13,6 +13,9 @@ public sealed class CommandLineOptions
     public string? Record { get; set; }
     public string? DataDirectory { get; set; }
 
+    /// <summary>The remote-configuration document: an http or https address, or a file made absolute.</summary>
+    public string? RemoteConfig { get; set; }
+
     /// <summary>The command's words (<c>prefs get coins</c>) when a command was asked for instead of a run of the game.</summary>
     public string[] CommandArgs { get; set; } = [];
 

@@ -18,6 +18,7 @@ public static class CommandTable
         ToolsCommand.Town,
         ToolsCommand.Levels,
         TrafficToolCommand.Command,
+        AnalyticsCommand.Command,
         MonkeyCommand.Command,
     ];
 
