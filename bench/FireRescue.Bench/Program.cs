@@ -21,6 +21,10 @@ switch (what)
         return ColdStartBench.RunFrameChild(args[1], Console.Out);
     case "traffic":
         return TrafficBench.Run(Console.Out);
+    case "interior":
+        return InteriorBench.Run(Console.Out);
+    case "interior-render":
+        return InteriorBench.RunRender(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5.0, Console.Out);
     case "render":
         return RenderBench.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5.0, Console.Out);
     case "store":
