@@ -323,6 +323,13 @@ public sealed partial class Runtime
 
     public void DontDestroyOnLoad(GameObject go) => Scenes.DontDestroyOnLoad(go);
 
+    /// <summary>The screen's size in pixels as the host sees it: input, drawing and the interface's layout follow it.</summary>
+    public void SetScreenSize(System.Numerics.Vector2 size)
+    {
+        Input.ScreenSize = size;
+        Rendering.ScreenSize = size;
+    }
+
     /// <summary>First active object of that name in the loaded scene, then in the persistent one.</summary>
     public GameObject? Find(string name) => Scenes.Active.Find(name) ?? Scenes.Persistent.Find(name);
 
