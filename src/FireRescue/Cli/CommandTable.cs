@@ -20,6 +20,7 @@ public static class CommandTable
         TrafficToolCommand.Command,
         AnalyticsCommand.Command,
         MonkeyCommand.Command,
+        AutoplayCommand.Command,
     ];
 
     /// <summary>Whether a word starts a command (<c>prefs</c>, <c>validate</c>, <c>tools</c>...).</summary>

@@ -1,0 +1,86 @@
+using System.Globalization;
+using FireRescue.App.Cli;
+using FireRescue.App.Pilot;
+using FireRescue.Engine.Hosting;
+using FireRescue.Engine.Scripting;
+using FireRescue.Engine.Storage;
+using FireRescue.Game.Content;
+using FireRescue.Game.Foundation;
+using FireRescue.Game.Platform;
+using FireRescue.Game.ServiceLayer;
+
+namespace FireRescue.App.Commands;
+
+/// <summary>
+/// <c>autoplay [--level N|all] [--seed S]</c>: the pilot plays street levels headless, each on a fresh store in a
+/// folder of its own (the player's store is never touched), and prints one line per level. Exit 0 only when
+/// every level asked for was won.
+/// </summary>
+public static class AutoplayCommand
+{
+    public static readonly CliCommand Command = new("autoplay", "the pilot plays levels through the game's own inputs and says which are won", Run)
+    {
+        Options =
+        [
+            new OptionSpec("--level", "N|all", "the level to play, 0 to 19, or all (default all)"),
+            new OptionSpec("--seed", "S", "seed of the game (default 1)"),
+        ],
+    };
+
+    private static int Run(CommandContext c)
+    {
+        int count = GameContent.Shipped.Levels.Levels.Count;
+        string which = c.Args.Value("--level") ?? "all";
+        IEnumerable<int> levels;
+        if (which == "all") levels = Enumerable.Range(0, count);
+        else if (int.TryParse(which, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n < count) levels = [n];
+        else return c.BadUsage($"--level {Echo.Quote(which)} is not a level (0 to {count - 1}, or all)");
+        int seed = c.Args.Int("--seed", 1);
+
+        bool all = true;
+        foreach (int level in levels)
+        {
+            var report = Play(level, seed);
+            c.Out.WriteLine(report.Line());
+            all &= report.Won;
+        }
+        return all ? GameCommand.Ok : GameCommand.Failed;
+    }
+
+    /// <summary>One level on a store of its own, which is removed afterwards.</summary>
+    public static PilotReport Play(int level, int seed, Action<string>? log = null)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "fire-rescue-pilot-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Prepare(dir, level);
+            using var session = GameSession.Start(new GameSetup
+            {
+                DataDirectory = dir,
+                Seed = seed,
+                StartScene = "GameScene",
+                Install = GameBootstrap.Install,
+                Log = log,
+            });
+            return Pilot.Pilot.Fly(session, SessionRecording.Start(session), level);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>
+    /// The store of a player who has answered the consent form and chosen the level in the menu, and an ad
+    /// network that finds no ads, so no interstitial stands between the objective and the clock.
+    /// </summary>
+    private static void Prepare(string dir, int level)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, ServicesSettingsFile.FileName), """{ "adNetwork": { "fill": 0 } }""");
+        using var prefs = PrefStore.Open(dir);
+        prefs.SetString(ConsentKeys.consent_status, ConsentKeys.Declined);
+        prefs.SetInt(PrefKeys.firsttime, 1);
+        prefs.SetInt(PrefKeys.levelselect, level);
+    }
+}

@@ -1,0 +1,505 @@
+using System.Diagnostics;
+using System.Numerics;
+using FireRescue.Engine;
+using FireRescue.Engine.Hosting;
+using FireRescue.Engine.Input;
+using FireRescue.Engine.Navigation;
+using FireRescue.Game.Foundation;
+using FireRescue.Game.Interior;
+using FireRescue.Game.Mission;
+using FireRescue.Game.Platform;
+
+namespace FireRescue.App.Pilot;
+
+/// <summary>
+/// Plays one street level as a player would, through the game's own inputs only: the keyboard's run key, the
+/// pad's sticks and triggers, and presses of the HUD buttons that are shown. It reads the game to decide (where
+/// the firefighter and the vehicle are, the route's points, the walkable area, the fires still burning) but never
+/// moves anything or sets any state itself. The plan: close the objective, get in and drive the route, take the
+/// hose, break the doors, put out every fire, carry the injured to the stretcher, and go into the house where
+/// the level goes inside.
+/// </summary>
+public sealed class Pilot
+{
+    /// <summary>Game seconds a level may take at most before the pilot gives up (the longest limit and some).</summary>
+    public const double GiveUpSeconds = 900;
+
+    private const int FramesPerSecond = 60;
+    private static readonly string[] Ended = ["LevelComplete", "LevelFailed"];
+
+    private readonly GameSession _session;
+    private readonly HeadlessHost _host;
+    private readonly IInputSink _input;
+    private readonly NavPath _path = new();
+    private readonly Stopwatch _real = new();
+    private string? _stuck;
+    private int _fires, _injured, _doors, _firesOut, _saved, _broken;
+    private double _limit;
+    private float _leftAtLastCount;
+
+    private Pilot(GameSession session, IInputSink input)
+    {
+        _session = session;
+        _host = new HeadlessHost(session);
+        _input = input;
+    }
+
+    private Runtime Runtime => _session.Runtime;
+    private string Scene => Runtime.Scenes.Active.Name;
+    private bool Over => Ended.Contains(Scene) || _session.FrameCount > GiveUpSeconds * FramesPerSecond;
+    private static GameManager? Street => GameManager.instance;
+    private static InteriorGameManager? House => InteriorGameManager.instance;
+    private bool Inside => Scene.StartsWith("InteriorScene", StringComparison.Ordinal);
+
+    /// <summary>Plays the level the session was started on (its stored "levelselect") to its end.</summary>
+    public static PilotReport Fly(GameSession session, IInputSink input, int level)
+    {
+        var pilot = new Pilot(session, input);
+        return pilot.Play(level);
+    }
+
+    private PilotReport Play(int level)
+    {
+        _real.Start();
+        Frame();
+        var gm = Street;
+        var lvl = gm?.CurrentLvlMnger;
+        if (gm == null || lvl == null) return Report(level, "the street mission did not start");
+        _limit = lvl.LevelTime;
+        _fires = lvl.TotalFire;
+        _injured = lvl.TotalInjuredCharacter;
+        _doors = lvl.DoorBreakForInterior.Count(d => d != null);
+        try
+        {
+            StreetPlan(gm);
+            if (!Over && Inside) HousePlan();
+            // The level ends a second or so after the last task; a player waits for the result screen.
+            Wait(8, () => Over);
+        }
+        catch (PilotStuck e)
+        {
+            _stuck ??= e.Message;
+        }
+        Release();
+        return Report(level, null);
+    }
+
+    private PilotReport Report(int level, string? fault)
+    {
+        _stuck ??= fault;
+        bool won = Scene == "LevelComplete";
+        string outcome = won ? "level complete" : Scene == "LevelFailed" ? "level failed" : $"still in {Scene}";
+        double used = _limit - TimeLeft();
+        if (won && _stuck != null) _stuck = null;
+        return new PilotReport(level, won, outcome, Math.Max(0, used), _limit, _firesOut, _fires, _saved, _injured, _broken, _doors,
+            won ? null : _stuck ?? "nothing left to do", _session.FrameCount, _real.Elapsed.TotalSeconds);
+    }
+
+    private float TimeLeft()
+    {
+        // Inside the house the clock is the interior's; once the mission has ended the last reading stands.
+        if (!Over && Inside && House?.InteriorCurrentLevlManager is { } inner) _leftAtLastCount = inner.LevelTime;
+        else if (!Over && Street?.CurrentLvlMnger is { } lvl) _leftAtLastCount = lvl.LevelTime;
+        return _leftAtLastCount;
+    }
+
+    // ---- the street ----
+
+    private void StreetPlan(GameManager gm)
+    {
+        CloseObjective(gm);
+        if (Street!.CurrentLvlMnger!.LevelWaypoints is { } route && !gm.CarDrive && Runtime.Prefs.GetInt(PrefKeys.user_getout_from_car) == 0)
+        {
+            GetIn(gm);
+            CloseObjective(gm);
+            Drive(gm, route);
+        }
+        if (Over) return;
+        var lvl = gm.CurrentLvlMnger!;
+        foreach (var door in lvl.DoorBreakForInterior)
+            if (door != null && !Over && !Inside) BreakStreetDoor(gm, door);
+        if (BurningFires().Count > 0) TakeWater(gm);
+        while (!Over && !Inside && NearestFire(gm.CurrentCharacter!.Transform.Position) is { } fire) Spray(fire, street: true);
+        StopStreetSpray(gm);
+        while (!Over && !Inside && NextInjured(lvl) is { } person) Carry(gm, lvl, person);
+        if (!Over && !Inside && Runtime.Find("HouseEntrance0") is { } entrance) EnterHouse(gm, entrance);
+    }
+
+    private void CloseObjective(GameManager gm)
+    {
+        // Level 0 shows its objective once at the wheel; the others at the start.
+        Wait(6, () => Runtime.UI.IsShown(gm.ObjectivePanel) || gm.ObjectiveClosed || Over);
+        if (!Runtime.UI.IsShown(gm.ObjectivePanel)) return;
+        PressWhenShown(Runtime.Find("ObjectiveClsoe"), "the objective's close button", 3);
+        if (!Wait(5, () => !Runtime.UI.IsShown(gm.ObjectivePanel))) throw new PilotStuck("the objective panel does not close");
+    }
+
+    private void GetIn(GameManager gm)
+    {
+        var car = gm.ScenCar?.GetComponent<CarManager>() ?? throw new PilotStuck("no parked vehicle");
+        WalkTo(() => car.GateColider.Transform.Position, 0.8f, 60, "the vehicle's door", () => Runtime.UI.IsShown(gm.Get_In_Button));
+        PressWhenShown(gm.Get_In_Button, "the get-in button", 3);
+        if (!Wait(3, () => gm.CarDrive)) throw new PilotStuck("getting in");
+        if (!gm.IsSirenOn && Runtime.Find("SirenonOff") is { } siren) Runtime.UI.Press(siren);
+    }
+
+    private void Drive(GameManager gm, GameObject route)
+    {
+        var points = new List<Vector3>();
+        for (int i = 0; i < route.Transform.ChildCount; i++) points.Add(route.Transform.GetChild(i).Position);
+        var car = gm.CurrentCar!;
+        var vehicle = car.GetComponent<VehicleController>()!;
+        int next = 0;
+        // Start from the route point nearest ahead.
+        float best = float.MaxValue;
+        for (int i = 0; i < points.Count; i++)
+        {
+            float d = Flat(points[i] - car.Transform.Position).Length();
+            if (d < best) { best = d; next = i; }
+        }
+        double lastProgressAt = Seconds, giveUpAt = Seconds + 240;
+        var lastPos = car.Transform.Position;
+        double reverseUntil = -1;
+        while (gm.CarDrive && !Over)
+        {
+            if (Seconds > giveUpAt) throw new PilotStuck($"driving to route point {next}");
+            var pos = car.Transform.Position;
+            var to = Flat(points[next] - pos);
+            if (to.Length() < (next == points.Count - 1 ? 1.5f : 7f) && next < points.Count - 1) { next++; continue; }
+            float want = Rotations.YawOf(to);
+            float delta = Rotations.DeltaAngle(car.Transform.Yaw, want);
+            float speed = vehicle.Speed;
+            // Slow for the corner at the next point and for the last metres into the checkpoint.
+            float cornerSpeed = next < points.Count - 1 ? CornerSpeed(points, next, pos) : MathF.Max(2.5f, to.Length() * 0.6f);
+            float target = MathF.Min(cornerSpeed, MathF.Abs(delta) > 40 ? 5f : 19f);
+            if ((pos - lastPos).Length() > 2f) { lastPos = pos; lastProgressAt = Seconds; }
+            if (Seconds - lastProgressAt > 3 && reverseUntil < Seconds) { reverseUntil = Seconds + 1.6; lastProgressAt = Seconds; }
+            if (Seconds < reverseUntil)
+            {
+                _input.SetGamepad(true, new Vector2(-Math.Sign(delta), 0), Vector2.Zero, 1f, 0f);
+                Frame();
+                continue;
+            }
+            float steer = Math.Clamp(delta / 25f, -1f, 1f);
+            float throttle = speed < target ? 1f : 0f;
+            bool brake = speed > target + 2f;
+            _input.SetGamepad(true, new Vector2(steer, 0), Vector2.Zero, 0f, throttle);
+            _input.SetGamepadButton(GamepadButton.A, brake);
+            Frame();
+        }
+        _input.SetGamepadButton(GamepadButton.A, false);
+        Release();
+    }
+
+    /// <summary>How fast to be going now for the turn at route point <paramref name="i"/>.</summary>
+    private static float CornerSpeed(List<Vector3> points, int i, Vector3 pos)
+    {
+        float turn = MathF.Abs(Rotations.DeltaAngle(Rotations.YawOf(Flat(points[i] - pos)), Rotations.YawOf(Flat(points[i + 1] - points[i]))));
+        float corner = turn > 60 ? 6f : turn > 25 ? 10f : 19f;
+        float distance = Flat(points[i] - pos).Length();
+        // Brakes of about 8 m/s² from here to the corner.
+        return MathF.Sqrt(corner * corner + 2 * 8f * MathF.Max(0, distance - 8f));
+    }
+
+    private void TakeWater(GameManager gm)
+    {
+        if (gm.IsPipeConnect || gm.IsExtiguisherOnHand) return;
+        var car = gm.ScenCar?.GetComponent<CarManager>() ?? throw new PilotStuck("no parked vehicle for the hose");
+        WalkTo(() => car.PipeColider.Transform.Position, 0.6f, 60, "the hose point", () => Runtime.UI.IsShown(gm.ConnectPipeButton));
+        PressWhenShown(gm.ConnectPipeButton, "the hose button", 3);
+        Wait(1, () => gm.IsPipeConnect || gm.IsExtiguisherOnHand);
+        if (!gm.IsPipeConnect && !gm.IsExtiguisherOnHand) throw new PilotStuck("taking the hose");
+    }
+
+    private void BreakStreetDoor(GameManager gm, GameObject door)
+    {
+        if (door.Transform.ChildCount == 0) return;
+        WalkTo(() => door.Transform.Position, 0.6f, 60, $"door {door.Name}", () => Runtime.UI.IsShown(gm.BreakDoorButton));
+        PressWhenShown(gm.BreakDoorButton, $"the break button at {door.Name}", 3);
+        Wait(2.5, () => false);
+        _broken++;
+    }
+
+    private void StopStreetSpray(GameManager gm)
+    {
+        // Hands free for carrying: the water off.
+        if (!gm.WaterOn && gm.IsPipeConnect && Runtime.UI.IsShown(gm.WaterButton)) Runtime.UI.Press(gm.WaterButton);
+    }
+
+    private void Carry(GameManager gm, LevelManager lvl, GameObject person)
+    {
+        WalkTo(() => person.Transform.Position, 0.6f, 90, $"injured {person.Name}", () => Runtime.UI.IsShown(gm.NPC_PickButton));
+        PressWhenShown(gm.NPC_PickButton, $"the pick-up button at {person.Name}", 3);
+        if (!gm.PickNPCInjured) throw new PilotStuck($"picking up {person.Name}");
+        var stretcher = lvl.StrecherCheckPoint ?? throw new PilotStuck("no stretcher");
+        WalkTo(() => stretcher.Transform.Position, 0.6f, 90, "the stretcher", () => Runtime.UI.IsShown(gm.NPC_DropButton));
+        PressWhenShown(gm.NPC_DropButton, "the drop button at the stretcher", 3);
+        if (gm.PickNPCInjured) throw new PilotStuck($"dropping {person.Name} at the stretcher");
+        _saved++;
+        Wait(0.3, () => false);
+    }
+
+    private static GameObject? NextInjured(LevelManager lvl)
+    {
+        foreach (var p in lvl.InjuredNPC)
+            if (p != null && p.ActiveInHierarchy && p.GetComponent<Engine.Physics.BoxCollider>() is { Enabled: true }) return p;
+        return null;
+    }
+
+    private void EnterHouse(GameManager gm, GameObject entrance)
+    {
+        WalkTo(() => entrance.Transform.Position, 0.6f, 90, "the house entrance", () => Runtime.UI.IsShown(gm.InsideHouseButton));
+        PressWhenShown(gm.InsideHouseButton, "the house's enter button", 3);
+        if (!Wait(5, () => Inside)) throw new PilotStuck("going into the house");
+        Wait(1.2, () => false);
+    }
+
+    // ---- the house ----
+
+    private void HousePlan()
+    {
+        var house = House ?? throw new PilotStuck("no interior manager");
+        var lvl = house.InteriorCurrentLevlManager ?? throw new PilotStuck("no interior level");
+        _fires += lvl.TotalFire;
+        _injured += lvl.TotalInjuredCharacter;
+        _doors += lvl.DoorBreakForInterior.Count(d => d != null);
+        while (!Over && NearestFire(house.InteriorCurrentCharacter!.Transform.Position) is { } fire) Spray(fire, street: false);
+        StopHouseSpray(house);
+        foreach (var door in lvl.DoorBreakForInterior)
+            if (door != null && !Over) BreakHouseDoor(house, door);
+        while (!Over && NextInjured(lvl) is { } person) Lead(house, lvl, person);
+    }
+
+    private void StopHouseSpray(InteriorGameManager house)
+    {
+        if (house.InteriorExtinguisher && Runtime.UI.IsShown(house.ExtinguisherButton)) Runtime.UI.Press(house.ExtinguisherButton);
+    }
+
+    private void BreakHouseDoor(InteriorGameManager house, GameObject door)
+    {
+        if (InteriorGameManager.DoorPiece(door) is not { IsCrushed: false }) return;
+        WalkTo(() => door.Transform.Position, 0.8f, 60, $"door {door.Name}", () => Runtime.UI.IsShown(house.DoorBreakButton));
+        PressWhenShown(house.DoorBreakButton, $"the break button at {door.Name}", 3);
+        Wait(2.5, () => false);
+        _broken++;
+    }
+
+    private void Lead(InteriorGameManager house, LevelManager lvl, GameObject person)
+    {
+        WalkTo(() => person.Transform.Position, 0.6f, 90, $"injured {person.Name}", () => Runtime.UI.IsShown(house.NPC_FollowButton));
+        PressWhenShown(house.NPC_FollowButton, $"the follow button at {person.Name}", 3);
+        if (!house.IsFollow) throw new PilotStuck($"asking {person.Name} to follow");
+        var exit = lvl.InteriorEndPoint ?? throw new PilotStuck("no exit point");
+        WalkTo(() => exit.Transform.Position, 0.5f, 90, "the exit", () => false);
+        // The person catches up; the drop button leads them out once both are there.
+        if (!Wait(20, () => Runtime.UI.IsShown(house.NPC_DropButton))) throw new PilotStuck($"{person.Name} does not reach the exit");
+        int before = lvl.TotalInjuredCharacter;
+        for (int i = 0; i < 40 && lvl.TotalInjuredCharacter == before && !Over; i++)
+        {
+            if (Runtime.UI.IsShown(house.NPC_DropButton)) Runtime.UI.Press(house.NPC_DropButton);
+            Wait(0.5, () => lvl.TotalInjuredCharacter != before);
+        }
+        if (lvl.TotalInjuredCharacter == before && !Over) throw new PilotStuck($"leading {person.Name} out");
+        _saved++;
+    }
+
+    // ---- fires ----
+
+    private List<FireDensity> BurningFires()
+    {
+        var list = new List<FireDensity>();
+        if (Runtime.TryGetSystem<BurningFires>(out var burning))
+            foreach (var f in burning.Fires)
+                if (!f.IsFireOff && f.GameObject.ActiveInHierarchy) list.Add(f);
+        return list;
+    }
+
+    private FireDensity? NearestFire(Vector3 from)
+    {
+        FireDensity? best = null;
+        float bestD = float.MaxValue;
+        foreach (var f in BurningFires())
+        {
+            float d = Flat(f.Transform.Position - from).Length();
+            if (d < bestD) { bestD = d; best = f; }
+        }
+        return best;
+    }
+
+    /// <summary>Walks into reach of the fire, turns the view onto it, sprays until it is out.</summary>
+    private void Spray(FireDensity fire, bool street)
+    {
+        float standOff = street ? 6f : 2.6f;
+        for (int attempt = 0; attempt < 3 && !fire.IsFireOff && !Over; attempt++)
+        {
+            WalkTo(() => fire.Transform.Position, standOff, 90, $"fire {fire.GameObject.Name}", () => fire.IsFireOff);
+            TurnViewTo(fire.Transform.Position, 4);
+            StartSpray(street);
+            float last = fire.FireDensityNumber;
+            double lastDropAt = Seconds;
+            double until = Seconds + 60;
+            while (!fire.IsFireOff && !Over && Seconds < until && Seconds - lastDropAt < 4)
+            {
+                AimAt(fire.Transform.Position);
+                Frame();
+                if (fire.FireDensityNumber < last - 0.5f) { last = fire.FireDensityNumber; lastDropAt = Seconds; }
+            }
+            Release();
+            standOff = MathF.Max(1.5f, standOff * 0.6f);
+        }
+        if (!fire.IsFireOff && !Over) throw new PilotStuck($"fire {fire.GameObject.Name} does not go out ({fire.FireDensityNumber:0} left)");
+        if (fire.IsFireOff) _firesOut++;
+    }
+
+    private void StartSpray(bool street)
+    {
+        if (street)
+        {
+            var gm = Street!;
+            // WaterOn means the water is ready to start; the button starts it.
+            if (gm.IsPipeConnect && gm.WaterOn) PressWhenShown(gm.WaterButton, "the water button", 2);
+            else if (gm.IsExtiguisherOnHand && gm.Extinguisher) PressWhenShown(gm.ExtinguisherBtn, "the extinguisher button", 2);
+            else if (!gm.IsPipeConnect && !gm.IsExtiguisherOnHand) throw new PilotStuck("nothing to spray with");
+        }
+        else
+        {
+            var house = House!;
+            if (!house.InteriorExtinguisher) PressWhenShown(house.ExtinguisherButton, "the extinguisher button", 2);
+        }
+    }
+
+    // ---- moving ----
+
+    private ThirdPersonController Controller =>
+        (Inside ? House?.CharacterController : Street?.CharacterController) ?? throw new PilotStuck("no firefighter");
+
+    /// <summary>
+    /// Walks along the walkable area's path to within <paramref name="within"/> of the target, or until
+    /// <paramref name="done"/>; sidesteps when blocked, gives up after <paramref name="seconds"/>.
+    /// </summary>
+    private void WalkTo(Func<Vector3> target, float within, double seconds, string what, Func<bool> done)
+    {
+        double until = Seconds + seconds;
+        double repathAt = 0, lastProgressAt = Seconds, sideUntil = -1;
+        var ctrl = Controller;
+        var lastPos = ctrl.Transform.Position;
+        int corner = 1, side = 1;
+        bool havePath = false;
+        while (!Over)
+        {
+            if (done()) break;
+            var pos = ctrl.Transform.Position;
+            var goal = target();
+            if (Flat(goal - pos).Length() <= within) break;
+            if (Seconds > until) { Release(); throw new PilotStuck($"walking to {what} ({Flat(goal - pos).Length():0.0} m short)"); }
+            if (Seconds >= repathAt)
+            {
+                havePath = Runtime.TryGetSystem<NavigationService>(out var nav) && nav.CalculatePath(pos, goal, _path) && _path.CornerCount > 1;
+                corner = 1;
+                repathAt = Seconds + 0.5;
+            }
+            var aim = goal;
+            if (havePath)
+            {
+                var corners = _path.Corners;
+                while (corner < corners.Length - 1 && Flat(corners[corner] - pos).Length() < 0.5f) corner++;
+                aim = corner < corners.Length - 1 ? corners[corner] : goal;
+            }
+            if ((pos - lastPos).Length() > 0.6f) { lastPos = pos; lastProgressAt = Seconds; }
+            var dir = Flat(aim - pos);
+            if (dir.LengthSquared() < 1e-6f) dir = Flat(goal - pos);
+            if (Seconds - lastProgressAt > 1.5 && sideUntil < Seconds) { sideUntil = Seconds + 0.7; side = -side; lastProgressAt = Seconds; }
+            if (Seconds < sideUntil) dir = Vector3.Cross(Vector3.Normalize(dir + new Vector3(1e-4f, 0, 0)), Vector3.UnitY) * side;
+            bool far = Flat(goal - pos).Length() > within + 3f;
+            Move(ctrl, dir, far);
+            Frame();
+        }
+        Release();
+    }
+
+    /// <summary>The left stick held towards a world direction, relative to where the camera looks.</summary>
+    private void Move(ThirdPersonController ctrl, Vector3 worldDir, bool run)
+    {
+        float heading = ctrl.Camera?.Yaw ?? ctrl.Transform.Yaw;
+        var fwd = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(heading));
+        var right = Vector3.Transform(Vector3.UnitX, Rotations.Yaw(heading));
+        var d = worldDir.LengthSquared() > 1e-6f ? Vector3.Normalize(worldDir) : Vector3.Zero;
+        var stick = new Vector2(Vector3.Dot(d, right), Vector3.Dot(d, fwd));
+        _input.SetKey(Runtime.KeyBindings.Of(GameAction.Run), run);
+        _input.SetGamepad(true, stick, Vector2.Zero, 0f, 0f);
+    }
+
+    /// <summary>Turns the view with the right stick until it looks at the target.</summary>
+    private void TurnViewTo(Vector3 target, double seconds)
+    {
+        double until = Seconds + seconds;
+        while (!Over && Seconds < until)
+        {
+            if (MathF.Abs(ViewDelta(target)) < 2f) break;
+            AimAt(target);
+            Frame();
+        }
+        Release();
+    }
+
+    private void AimAt(Vector3 target)
+    {
+        float delta = ViewDelta(target);
+        float x = Math.Clamp(delta / 30f, -1f, 1f);
+        if (MathF.Abs(x) < 0.25f && MathF.Abs(delta) > 1f) x = 0.25f * MathF.Sign(delta);
+        if (MathF.Abs(delta) <= 1f) x = 0;
+        _input.SetKey(Runtime.KeyBindings.Of(GameAction.Run), false);
+        _input.SetGamepad(true, Vector2.Zero, new Vector2(x, 0), 0f, 0f);
+    }
+
+    private float ViewDelta(Vector3 target)
+    {
+        var ctrl = Controller;
+        float yaw = ctrl.Camera?.Yaw ?? ctrl.Transform.Yaw;
+        var to = Flat(target - ctrl.Transform.Position);
+        return to.LengthSquared() < 1e-6f ? 0 : Rotations.DeltaAngle(yaw, Rotations.YawOf(to));
+    }
+
+    // ---- frames and buttons ----
+
+    private double Seconds => _session.FrameCount / (double)FramesPerSecond;
+
+    private void Frame()
+    {
+        _host.RunFrame(keepRealTime: false);
+        TimeLeft();
+        if (Runtime.SceneFailure is { } failure) throw new PilotStuck(failure);
+    }
+
+    /// <summary>Steps frames until the condition holds (true) or the seconds pass (false).</summary>
+    private bool Wait(double seconds, Func<bool> until)
+    {
+        int frames = (int)(seconds * FramesPerSecond);
+        for (int i = 0; i < frames; i++)
+        {
+            if (until()) return true;
+            if (Over) return until();
+            Frame();
+        }
+        return until();
+    }
+
+    private void PressWhenShown(GameObject? button, string what, double seconds)
+    {
+        if (button == null) throw new PilotStuck($"no {what}");
+        if (!Wait(seconds, () => Runtime.UI.IsShown(button))) throw new PilotStuck($"{what} is not shown");
+        if (!Runtime.UI.Press(button, out string reason)) throw new PilotStuck($"{what} does not press: {reason}");
+        Frame();
+    }
+
+    private void Release()
+    {
+        _input.SetKey(Runtime.KeyBindings.Of(GameAction.Run), false);
+        _input.SetGamepad(true, Vector2.Zero, Vector2.Zero, 0f, 0f);
+        _input.SetGamepadButton(GamepadButton.A, false);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    private sealed class PilotStuck(string where) : Exception(where);
+}
