@@ -146,59 +146,117 @@ public sealed class Pilot
     private void Drive(GameManager gm, GameObject route)
     {
         var points = new List<Vector3>();
-        for (int i = 0; i < route.Transform.ChildCount; i++) points.Add(route.Transform.GetChild(i).Position);
+        for (int i = 0; i < route.Transform.ChildCount; i++) points.Add(Flat(route.Transform.GetChild(i).Position));
         var car = gm.CurrentCar!;
         var vehicle = car.GetComponent<VehicleController>()!;
-        int next = 0;
-        // Start from the route point nearest ahead.
-        float best = float.MaxValue;
-        for (int i = 0; i < points.Count; i++)
-        {
-            float d = Flat(points[i] - car.Transform.Position).Length();
-            if (d < best) { best = d; next = i; }
-        }
-        double lastProgressAt = Seconds, giveUpAt = Seconds + 240;
+        // The route line runs down the middle of the road; the pilot keeps a little to the right of it.
+        var lane = Lane(points);
+        int seg = 0; // driving from lane[seg] to lane[seg + 1]
+        double lastProgressAt = Seconds, giveUpAt = Seconds + 240, reverseUntil = -1;
         var lastPos = car.Transform.Position;
-        double reverseUntil = -1;
         while (gm.CarDrive && !Over)
         {
-            if (Seconds > giveUpAt) throw new PilotStuck($"driving to route point {next}");
-            var pos = car.Transform.Position;
-            var to = Flat(points[next] - pos);
-            if (to.Length() < (next == points.Count - 1 ? 1.5f : 7f) && next < points.Count - 1) { next++; continue; }
-            float want = Rotations.YawOf(to);
-            float delta = Rotations.DeltaAngle(car.Transform.Yaw, want);
+            var pos = Flat(car.Transform.Position);
+            if (Seconds > giveUpAt) throw new PilotStuck($"driving to route point {seg + 1} (at {pos.X:0}, {pos.Z:0}{Blocker(car, pos)})");
             float speed = vehicle.Speed;
-            // Slow for the corner at the next point and for the last metres into the checkpoint.
-            float cornerSpeed = next < points.Count - 1 ? CornerSpeed(points, next, pos) : MathF.Max(2.5f, to.Length() * 0.6f);
-            float target = MathF.Min(cornerSpeed, MathF.Abs(delta) > 40 ? 5f : 19f);
-            if ((pos - lastPos).Length() > 2f) { lastPos = pos; lastProgressAt = Seconds; }
+            // Past the end of this stretch: on to the next one.
+            while (seg < lane.Count - 2 && Along(lane[seg], lane[seg + 1], pos) >= Flat(lane[seg + 1] - lane[seg]).Length() - 3f) seg++;
+            var aim = LookAhead(lane, seg, pos, 7f + MathF.Abs(speed) * 0.6f);
+            float delta = Rotations.DeltaAngle(car.Transform.Yaw, Rotations.YawOf(aim - pos));
+            float remaining = Flat(lane[seg + 1] - lane[seg]).Length() - Along(lane[seg], lane[seg + 1], pos);
+            float target = seg < lane.Count - 2 ? CornerSpeed(lane, seg + 1, remaining) : MathF.Max(2.5f, Flat(lane[^1] - pos).Length() * 0.6f);
+            if (MathF.Abs(delta) > 45) target = MathF.Min(target, 5f);
+            if ((pos - Flat(lastPos)).Length() > 2f) { lastPos = pos; lastProgressAt = Seconds; }
             if (Seconds - lastProgressAt > 3 && reverseUntil < Seconds) { reverseUntil = Seconds + 1.6; lastProgressAt = Seconds; }
             if (Seconds < reverseUntil)
             {
                 _input.SetGamepad(true, new Vector2(-Math.Sign(delta), 0), Vector2.Zero, 1f, 0f);
+                _input.SetGamepadButton(GamepadButton.A, false);
                 Frame();
                 continue;
             }
             float steer = Math.Clamp(delta / 25f, -1f, 1f);
             float throttle = speed < target ? 1f : 0f;
-            bool brake = speed > target + 2f;
+            bool brake = speed > target + 1.5f;
             _input.SetGamepad(true, new Vector2(steer, 0), Vector2.Zero, 0f, throttle);
             _input.SetGamepadButton(GamepadButton.A, brake);
             Frame();
         }
-        _input.SetGamepadButton(GamepadButton.A, false);
         Release();
     }
 
-    /// <summary>How fast to be going now for the turn at route point <paramref name="i"/>.</summary>
-    private static float CornerSpeed(List<Vector3> points, int i, Vector3 pos)
+    /// <summary>The nearest solid thing in front of the vehicle, for the stuck message.</summary>
+    private string Blocker(GameObject car, Vector3 pos)
     {
-        float turn = MathF.Abs(Rotations.DeltaAngle(Rotations.YawOf(Flat(points[i] - pos)), Rotations.YawOf(Flat(points[i + 1] - points[i]))));
+        string? best = null;
+        float bestD = 8f;
+        foreach (var col in Runtime.FindObjectsOfType<Engine.Physics.Collider>())
+        {
+            if (col.IsTrigger || col.GameObject == car || col.Transform.IsChildOf(car.Transform)) continue;
+            var d = Flat(col.Transform.Position - pos);
+            if (d.Length() >= bestD || Vector3.Dot(d, Flat(car.Transform.Forward)) < 0) continue;
+            bestD = d.Length();
+            var parent = col.Transform.Parent?.GameObject.Name;
+            best = parent == null ? col.GameObject.Name : $"{parent}/{col.GameObject.Name}";
+        }
+        return best == null ? "" : $", against {best} {bestD:0.0} m ahead";
+    }
+
+    private const float LaneOffset = 1.6f;
+
+    /// <summary>The route moved to the right of its line by <see cref="LaneOffset"/>, the last point (the site) kept.</summary>
+    private static List<Vector3> Lane(List<Vector3> points)
+    {
+        var lane = new List<Vector3>(points.Count);
+        for (int i = 0; i < points.Count; i++)
+        {
+            if (i == points.Count - 1) { lane.Add(points[i]); break; }
+            var before = i > 0 ? RightOf(points[i - 1], points[i]) : Vector3.Zero;
+            var after = RightOf(points[i], points[i + 1]);
+            var right = before + after;
+            if (right.LengthSquared() > 1e-6f) right = Vector3.Normalize(right);
+            lane.Add(points[i] + right * LaneOffset);
+        }
+        return lane;
+    }
+
+    private static Vector3 RightOf(Vector3 a, Vector3 b)
+    {
+        var d = Flat(b - a);
+        if (d.LengthSquared() < 1e-6f) return Vector3.Zero;
+        d = Vector3.Normalize(d);
+        // The right of a heading, as the vehicle's own frame has it.
+        return Vector3.Transform(Vector3.UnitX, Rotations.Yaw(Rotations.YawOf(d)));
+    }
+
+    private static float Along(Vector3 a, Vector3 b, Vector3 p)
+    {
+        var d = Flat(b - a);
+        float len = d.Length();
+        return len < 1e-4f ? 0 : Vector3.Dot(Flat(p - a), d / len);
+    }
+
+    /// <summary>The point <paramref name="ahead"/> metres on along the route from where the vehicle is abreast of it.</summary>
+    private static Vector3 LookAhead(List<Vector3> lane, int seg, Vector3 pos, float ahead)
+    {
+        float at = Math.Max(0, Along(lane[seg], lane[seg + 1], pos)) + ahead;
+        for (int i = seg; i < lane.Count - 1; i++)
+        {
+            var d = Flat(lane[i + 1] - lane[i]);
+            float len = d.Length();
+            if (at <= len || i == lane.Count - 2) return lane[i] + d / MathF.Max(len, 1e-4f) * MathF.Min(at, len);
+            at -= len;
+        }
+        return lane[^1];
+    }
+
+    /// <summary>How fast to be going now with <paramref name="distance"/> metres to the turn at lane point <paramref name="i"/>.</summary>
+    private static float CornerSpeed(List<Vector3> lane, int i, float distance)
+    {
+        float turn = MathF.Abs(Rotations.DeltaAngle(Rotations.YawOf(Flat(lane[i] - lane[i - 1])), Rotations.YawOf(Flat(lane[i + 1] - lane[i]))));
         float corner = turn > 60 ? 6f : turn > 25 ? 10f : 19f;
-        float distance = Flat(points[i] - pos).Length();
         // Brakes of about 8 m/s² from here to the corner.
-        return MathF.Sqrt(corner * corner + 2 * 8f * MathF.Max(0, distance - 8f));
+        return MathF.Min(19f, MathF.Sqrt(corner * corner + 2 * 8f * MathF.Max(0, distance - 6f)));
     }
 
     private void TakeWater(GameManager gm)
