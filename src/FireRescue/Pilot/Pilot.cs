@@ -154,6 +154,7 @@ public sealed class Pilot
         int seg = 0; // driving from lane[seg] to lane[seg + 1]
         double lastProgressAt = Seconds, giveUpAt = Seconds + 240, reverseUntil = -1;
         var lastPos = car.Transform.Position;
+        var obstacles = StandingObstacles(car, lane);
         while (gm.CarDrive && !Over)
         {
             var pos = Flat(car.Transform.Position);
@@ -162,10 +163,13 @@ public sealed class Pilot
             // Past the end of this stretch: on to the next one.
             while (seg < lane.Count - 2 && Along(lane[seg], lane[seg + 1], pos) >= Flat(lane[seg + 1] - lane[seg]).Length() - 3f) seg++;
             var aim = LookAhead(lane, seg, pos, 7f + MathF.Abs(speed) * 0.6f);
+            float shift = Swerve(obstacles, lane, seg, pos);
+            if (shift != 0) aim += RightOf(lane[seg], lane[seg + 1]) * shift;
             float delta = Rotations.DeltaAngle(car.Transform.Yaw, Rotations.YawOf(aim - pos));
             float remaining = Flat(lane[seg + 1] - lane[seg]).Length() - Along(lane[seg], lane[seg + 1], pos);
             float target = seg < lane.Count - 2 ? CornerSpeed(lane, seg + 1, remaining) : MathF.Max(2.5f, Flat(lane[^1] - pos).Length() * 0.6f);
             if (MathF.Abs(delta) > 45) target = MathF.Min(target, 5f);
+            if (shift != 0) target = MathF.Min(target, 9f);
             if ((pos - Flat(lastPos)).Length() > 2f) { lastPos = pos; lastProgressAt = Seconds; }
             if (Seconds - lastProgressAt > 3 && reverseUntil < Seconds) { reverseUntil = Seconds + 1.6; lastProgressAt = Seconds; }
             if (Seconds < reverseUntil)
@@ -183,6 +187,49 @@ public sealed class Pilot
             Frame();
         }
         Release();
+    }
+
+    /// <summary>
+    /// What stands still by the route and does not give way (parked vehicles, walls; not cones or poles, which
+    /// a truck pushes aside, nor the traffic, which moves): each as its middle and half its width.
+    /// </summary>
+    private List<(Vector3 At, float HalfWidth)> StandingObstacles(GameObject car, List<Vector3> lane)
+    {
+        var list = new List<(Vector3, float)>();
+        foreach (var col in Runtime.FindObjectsOfType<Engine.Physics.BoxCollider>())
+        {
+            if (col.IsTrigger || col.GameObject.Layer == Game.Layers.Props || col.Transform.IsChildOf(car.Transform)) continue;
+            if (col.GetComponent<Engine.Physics.Rigidbody>() is { IsKinematic: false }) continue;
+            var at = Flat(col.Transform.Position);
+            bool near = false;
+            for (int i = 0; i < lane.Count - 1 && !near; i++)
+            {
+                float along = Along(lane[i], lane[i + 1], at);
+                float len = Flat(lane[i + 1] - lane[i]).Length();
+                near = along > 0 && along < len && MathF.Abs(Vector3.Dot(at - lane[i], RightOf(lane[i], lane[i + 1]))) < 4f;
+            }
+            if (near) list.Add((at, MathF.Min(col.Size.X, col.Size.Z) / 2f));
+        }
+        return list;
+    }
+
+    /// <summary>Metres to the right (negative: left) to pass the nearest obstacle ahead on this stretch; 0 when the way is clear.</summary>
+    private static float Swerve(List<(Vector3 At, float HalfWidth)> obstacles, List<Vector3> lane, int seg, Vector3 pos)
+    {
+        const float HalfTruck = 1.4f;
+        float mine = Along(lane[seg], lane[seg + 1], pos);
+        var right = RightOf(lane[seg], lane[seg + 1]);
+        float best = float.MaxValue, shift = 0;
+        foreach (var (at, half) in obstacles)
+        {
+            float along = Along(lane[seg], lane[seg + 1], at) - mine;
+            if (along < -4f || along > 30f || along >= best) continue;
+            float lat = Vector3.Dot(at - lane[seg], right);
+            if (MathF.Abs(lat) >= half + HalfTruck) continue;
+            best = along;
+            shift = lat >= 0 ? lat - half - HalfTruck - 0.4f : lat + half + HalfTruck + 0.4f;
+        }
+        return shift;
     }
 
     /// <summary>The nearest solid thing in front of the vehicle, for the stuck message.</summary>

@@ -3,7 +3,7 @@ using FireRescue.App.Commands;
 namespace FireRescue.Tests.Tools;
 
 /// <summary>
-/// The pilot plays each level it can win, headless, through the game's own inputs: a level that stops being
+/// The pilot plays every level, headless, through the game's own inputs: a level that stops being
 /// winnable (a fire out of reach, a door the clock cannot afford, a route the truck cannot drive) fails here.
 /// </summary>
 [Collection("game")]
@@ -16,11 +16,17 @@ public class AutoplayTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
+    [InlineData(9)]
     [InlineData(10)]
+    [InlineData(11)]
     [InlineData(12)]
+    [InlineData(13)]
     [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
     [InlineData(17)]
     [InlineData(18)]
     [InlineData(19)]
