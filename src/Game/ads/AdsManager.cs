@@ -87,9 +87,7 @@ public sealed partial class AdsManager : Component, IAdsBridge
         instance = this;
         Runtime.Platform.Ads = this;
         Runtime.DontDestroyOnLoad(GameObject);
-        Runtime.Device.KeepScreenAwake = true;
-        Runtime.Device.Paused += OnDevicePaused;
-        deviceModel = Runtime.Device.DeviceModel;
+        WatchDevice();
         time = 24;
         selectTimeFrame = TimeFrame.Hours;
         RewardedAdloadingAdPanelCloseBtn.SetActive(false);
@@ -99,7 +97,7 @@ public sealed partial class AdsManager : Component, IAdsBridge
     protected override void OnDestroy()
     {
         if (instance != this) return;
-        Runtime.Device.Paused -= OnDevicePaused;
+        if (_device != null) _device.Paused -= OnDevicePaused;
         instance = null;
         if (ReferenceEquals(Runtime.Platform.Ads, this)) Runtime.Platform.Ads = null;
     }
@@ -147,6 +145,23 @@ public sealed partial class AdsManager : Component, IAdsBridge
         }
         IsFirebaseInitialize = true;
         FRC.FirebaseRCInit();
+    }
+
+    private IDeviceServices? _device;
+
+    /// <summary>
+    /// Follows the runtime's device: a window host puts its own in place after the first scene was built, and
+    /// the foreground notices, the screen-awake wish and the model name must come from that one.
+    /// </summary>
+    private void WatchDevice()
+    {
+        var device = Runtime.Device;
+        if (ReferenceEquals(device, _device)) return;
+        if (_device != null) _device.Paused -= OnDevicePaused;
+        _device = device;
+        device.KeepScreenAwake = true;
+        device.Paused += OnDevicePaused;
+        deviceModel = device.DeviceModel;
     }
 
     private void OnDevicePaused(bool paused) => OnAppStateChanged(paused ? AppState.Background : AppState.Foreground);
