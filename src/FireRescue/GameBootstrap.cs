@@ -5,6 +5,7 @@ using FireRescue.Game.Foundation;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Scenes;
+using FireRescue.Game.Scenes.Interior;
 using FireRescue.Game.Scenes.Menu;
 
 namespace FireRescue.App;
@@ -37,8 +38,6 @@ public static class GameBootstrap
         scenes.Register(SceneNames.LevelFailed, ResultScenes.BuildLevelFailed);
         scenes.Register(SceneNames.QuitScene, QuitSceneBuilder.Build);
         scenes.Register(SceneNames.CutScene, CutSceneBuilder.Build);
-        // The house interiors come with their own builders; until then each says so and leads back to the menu.
-        foreach (var interior in new[] { SceneNames.InteriorScene1, SceneNames.InteriorScene2, SceneNames.InteriorScene3 })
-            if (!scenes.IsRegistered(interior)) scenes.Register(interior, PlaceholderSceneBuilder.For("HOUSE INTERIOR"));
+        InteriorSceneBuilder.RegisterAll(scenes.Register);
     }
 }

@@ -10,6 +10,7 @@ public sealed class CommandLineOptions
     public string? Scene { get; set; }
     public string? Screenshot { get; set; }
     public string? Script { get; set; }
+    public string? Record { get; set; }
     public string? DataDirectory { get; set; }
 
     /// <summary>The remote-configuration document: an http or https address, or a file made absolute.</summary>

@@ -19,6 +19,7 @@ public static class CommandTable
         ToolsCommand.Levels,
         TrafficToolCommand.Command,
         AnalyticsCommand.Command,
+        MonkeyCommand.Command,
     ];
 
     /// <summary>Whether a word starts a command (<c>prefs</c>, <c>validate</c>, <c>tools</c>...).</summary>

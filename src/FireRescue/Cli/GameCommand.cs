@@ -59,6 +59,12 @@ public static class GameCommand
             }
         }
 
+        if (options.Record != null && (options.Headless || script != null))
+        {
+            stderr.WriteLine("fire-rescue: --record records a player in the window; it goes with neither --headless nor --script");
+            return BadUsage;
+        }
+
         GameBootstrap.Prefetch();
         var setup = new GameSetup
         {
@@ -75,6 +81,7 @@ public static class GameCommand
             Frames = options.Frames,
             Script = script,
             ScreenshotPath = options.Screenshot,
+            RecordPath = options.Record,
             Cancel = cancel,
             Out = stdout,
             Error = stderr,
