@@ -105,6 +105,16 @@ public sealed partial class AdsManager : Component, IAdsBridge
     protected override void Start()
     {
         if (instance != this) return;
+        FRC.MirrorSaved = () =>
+        {
+            AfterAttemptInterstitial();
+            UpdatedFirebaseKeys();
+        };
+        // Answered from the settings panel in a run that started without consent: the ads start now.
+        _consentController.Answered += () =>
+        {
+            if (_consentController.CanRequestAd) InitializeGoogleAds();
+        };
         AnalyticsInitialize();
         AdsInitialize();
     }

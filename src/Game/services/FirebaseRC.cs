@@ -1,5 +1,4 @@
 using FireRescue.Engine;
-using FireRescue.Game.Ads;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Platform.Remote;
@@ -64,6 +63,12 @@ public sealed class FirebaseRC : Component
         }
     }
 
+    /// <summary>
+    /// Run after every save of the mirror: the ad orchestrator sets it to apply the mirror (the new-install
+    /// grace counter, then its switches), so this loader needs to know nothing of it.
+    /// </summary>
+    public Action? MirrorSaved;
+
     /// <summary>Saves of the mirror so far (tests).</summary>
     internal int MirrorSaves { get; private set; }
 
@@ -109,7 +114,7 @@ public sealed class FirebaseRC : Component
         Service.Activate(() => SaveKeysInPref(Service));
     }
 
-    /// <summary>Copies every active value into the store under its key, then lets the ad orchestrator apply it.</summary>
+    /// <summary>Copies every active value into the store under its key, then lets the ad orchestrator apply it (<see cref="MirrorSaved"/>).</summary>
     public void SaveKeysInPref(RemoteConfigService remoteConfig)
     {
         foreach (var (key, spec, _) in Table)
@@ -119,11 +124,7 @@ public sealed class FirebaseRC : Component
             else Runtime.Prefs.SetString(key, value.StringValue);
         }
         MirrorSaves++;
-        if (AdsManager.instance is { } ads)
-        {
-            ads.AfterAttemptInterstitial();
-            ads.UpdatedFirebaseKeys();
-        }
+        MirrorSaved?.Invoke();
     }
 
     protected override void Update() => _service?.Tick(Time.UnscaledTime);

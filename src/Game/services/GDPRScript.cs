@@ -1,5 +1,4 @@
 using FireRescue.Engine;
-using FireRescue.Game.Ads;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Foundation;
 
@@ -75,10 +74,13 @@ public sealed class GDPRScript : Component
     public void ConsentDecline() => Answer(ConsentKeys.Declined);
 
     /// <summary>The form's privacy-policy link.</summary>
-    public void ConsentPrivacyPolicy()
-    {
-        if (AdsManager.instance is { } ads) ads.PrivacyPolicy();
-    }
+    public void ConsentPrivacyPolicy() => Runtime.Platform.Links.Open(Runtime, WebPage.PrivacyPolicy);
+
+    /// <summary>
+    /// Raised when the player answers the form outside a gathering (from the settings panel), so the ad
+    /// orchestrator can start the ads if this run began without consent.
+    /// </summary>
+    public event Action? Answered;
 
     private void Answer(string status)
     {
@@ -89,7 +91,6 @@ public sealed class GDPRScript : Component
         var done = _onComplete;
         _onComplete = null;
         if (done != null) done(null);
-        // Answered from the settings panel in a run that started without consent: the ads start now.
-        else if (AdsManager.instance is { } ads && CanRequestAd) ads.InitializeGoogleAds();
+        else Answered?.Invoke();
     }
 }
