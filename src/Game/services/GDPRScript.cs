@@ -37,6 +37,12 @@ public sealed class GDPRScript : Component
     private void OnSceneLoaded(Scene scene)
     {
         if (_onComplete == null && !_reopened) return;
+        // An answer stored meanwhile (a scripted session's set-pref, the prefs command) is the answer.
+        if (_onComplete != null && CanRequestAd)
+        {
+            Complete();
+            return;
+        }
         ConsentForm.SetActive(FrontDoor.Scenes.Contains(scene.Name));
     }
 
@@ -82,15 +88,20 @@ public sealed class GDPRScript : Component
     /// </summary>
     public event Action? Answered;
 
-    private void Answer(string status)
+    private void Complete()
     {
-        Runtime.Prefs.SetString(ConsentKeys.consent_status, status);
-        Runtime.Prefs.Save();
         ConsentForm.SetActive(false);
         _reopened = false;
         var done = _onComplete;
         _onComplete = null;
         if (done != null) done(null);
         else Answered?.Invoke();
+    }
+
+    private void Answer(string status)
+    {
+        Runtime.Prefs.SetString(ConsentKeys.consent_status, status);
+        Runtime.Prefs.Save();
+        Complete();
     }
 }
