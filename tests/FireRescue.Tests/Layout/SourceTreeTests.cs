@@ -31,14 +31,12 @@ public class SourceTreeTests
         Assert.Empty(misplaced);
     }
 
-    // Two pairs still call each other through their static instances, as their designs have them: the street
-    // mission's zone triggers and spray hits serve the interior too, and the ad orchestrator and the services
-    // (remote configuration, consent) reach each other. docs/namespaces.md says how to part them; no other
-    // cycle may appear, and these may only shrink.
+    // One pair still calls each other through their static instances, as the design has it: the street
+    // mission's zone triggers and spray hits serve the interior too. docs/namespaces.md says how to part them;
+    // no other cycle may appear, and this one may only shrink.
     private static readonly string[][] KnownCycles =
     [
         ["FireRescue.Game.Interior", "FireRescue.Game.Mission"],
-        ["FireRescue.Game.Ads", "FireRescue.Game.ServiceLayer"],
     ];
 
     [Fact]
