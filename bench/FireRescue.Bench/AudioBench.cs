@@ -19,6 +19,14 @@ public static class AudioBench
 {
     public const string Child = "audio-child";
 
+    private const int Rounds = 3;
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
     public static int Run(double seconds, TextWriter w)
     {
         if (!OperatingSystem.IsLinux())
@@ -39,11 +47,22 @@ public static class AudioBench
             File.WriteAllText(nullDevice, "pcm.!default { type null }\nctl.!default { type null }\n");
             // A default that names a card no machine has: opening it fails, as with no sound card.
             File.WriteAllText(noDevice, "pcm.!default { type hw card 63 }\nctl.!default { type hw card 63 }\n");
-            var (nullFps, nullLine) = RunChild(nullDevice, seconds);
-            var (noneFps, noneLine) = RunChild(noDevice, seconds);
+            // Turn about, three times each: the machine's load drifts between processes, the median holds.
+            var nulls = new List<double>();
+            var nones = new List<double>();
+            string nullLine = "", noneLine = "";
+            for (int i = 0; i < Rounds; i++)
+            {
+                (double a, nullLine) = RunChild(nullDevice, seconds);
+                (double b, noneLine) = RunChild(noDevice, seconds);
+                nulls.Add(a);
+                nones.Add(b);
+            }
+            double nullFps = Median(nulls), noneFps = Median(nones);
             double diff = Math.Abs(nullFps - noneFps) / Math.Max(noneFps, 1e-9) * 100;
             w.WriteLine($"audio: street mission with the null device {nullFps:0.0} fps ({nullLine}), with no device {noneFps:0.0} fps ({noneLine}); " +
-                $"{diff:0.0}% apart (target <= 5%: {(diff <= 5 ? "met" : "MISSED")})");
+                $"{diff:0.0}% apart (target <= 5%: {(diff <= 5 ? "met" : "MISSED")}); medians of {Rounds} processes each, taken in turn: " +
+                $"null {string.Join("/", nulls.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))}, none {string.Join("/", nones.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))}");
             return 0;
         }
         finally
