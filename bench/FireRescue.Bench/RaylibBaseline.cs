@@ -63,8 +63,8 @@ public static unsafe class RaylibBaseline
     /// <summary>Result of a run: the frame rate and the triangles drawn per frame on average.</summary>
     public readonly record struct Result(FrameRate Rate, double TrianglesPerFrame, double DrawsPerFrame);
 
-    /// <summary>Opens its own window and draws the exported frames in turn for <paramref name="seconds"/> after a short warm-up.</summary>
-    public static Result Run(Export export, double seconds)
+    /// <summary>Opens its own window and draws <paramref name="frames"/> of the exported frames in turn, after a short warm-up.</summary>
+    public static Result Run(Export export, int frames)
     {
         RL.SetConfigFlags(0);
         RL.InitWindow(export.Width, export.Height, "Fire Rescue raylib baseline");
@@ -86,14 +86,14 @@ public static unsafe class RaylibBaseline
                 return tex;
             });
             Material material = RL.LoadMaterialDefault();
-            Frame[] frames = export.Frames.Select(f => Group(export, f)).ToArray();
+            Frame[] poses = export.Frames.Select(f => Group(export, f)).ToArray();
             var fog = new Color((byte)(export.FogColor.X * 255), (byte)(export.FogColor.Y * 255), (byte)(export.FogColor.Z * 255), (byte)255);
 
             long triangles = 0, draws = 0;
             int index = 0;
             void Draw()
             {
-                Frame f = frames[index++ % frames.Length];
+                Frame f = poses[index++ % poses.Length];
                 RL.BeginDrawing();
                 RL.ClearBackground(fog);
                 if (f.HorizonY > 0)
@@ -134,7 +134,7 @@ public static unsafe class RaylibBaseline
             var times = new List<double>(8192);
             var clock = Stopwatch.StartNew();
             double last = 0;
-            while (last < seconds)
+            while (times.Count < frames)
             {
                 Draw();
                 double now = clock.Elapsed.TotalSeconds;

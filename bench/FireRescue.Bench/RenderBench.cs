@@ -24,6 +24,9 @@ public static class RenderBench
     /// <summary>Frames of one turn of the camera; the game and the baseline both step through the same poses.</summary>
     public const int TurnFrames = 240;
 
+    /// <summary>Turns measured in the game and in the baseline.</summary>
+    public const int MeasuredTurns = 2;
+
     /// <summary>Frames the sprays stay on, then off, while they are alternated.</summary>
     private const int SprayPhaseFrames = 30;
 
@@ -43,7 +46,7 @@ public static class RenderBench
     {
         w.WriteLine($"render, street mission level {f.Level}, 1280x720, uncapped:");
         w.WriteLine($"  objective panel open: {f.PanelOpen}");
-        w.WriteLine($"  objective panel closed, camera turning: {f.PanelClosed}, {f.GameTriangles:0} triangles a frame");
+        w.WriteLine($"  objective panel closed, camera turning ({MeasuredTurns} turns of {TurnFrames} frames): {f.PanelClosed}, {f.GameTriangles:0} triangles a frame");
         w.WriteLine($"  sprays on/off every {SprayPhaseFrames} frames in one run: on {f.SpraysOn.Fps:0.0} fps, off {f.SpraysOff.Fps:0.0} fps " +
             $"(on = {f.SpraysOn.Fps / Math.Max(f.SpraysOff.Fps, 1e-9) * 100:0}% of off; target >= 90%: {Verdict(f.SpraysOn.Fps >= 0.9 * f.SpraysOff.Fps)}); " +
             $"{f.ParticlesOn:0} particles a frame on, {f.ParticlesOff:0} off");
@@ -114,13 +117,22 @@ public static class RenderBench
                 env != null ? TextureResolver.ToRaylib(env.SkyTop) : Raylib_cs.Color.SkyBlue,
                 env != null ? TextureResolver.ToRaylib(env.SkyHorizon) : Raylib_cs.Color.SkyBlue);
 
+            // Whole turns, so the game and the baseline average over the very same poses.
             frame = 0;
             long tris = 0;
-            var closedTimes = Times(host, seconds, out double e2, () =>
+            var closedTimes = new List<double>(TurnFrames * MeasuredTurns);
+            var turnClock = Stopwatch.StartNew();
+            double lastTurn = 0;
+            for (int i = 0; i < TurnFrames * MeasuredTurns; i++)
             {
                 Turn();
-            }, () => tris += host.Stats.Triangles);
-            closed = FrameRate.From(closedTimes, e2);
+                host.RunFrame(keepRealTime: false);
+                double now = turnClock.Elapsed.TotalSeconds;
+                closedTimes.Add(now - lastTurn);
+                lastTurn = now;
+                tris += host.Stats.Triangles;
+            }
+            closed = FrameRate.From(closedTimes, lastTurn);
             triangles = tris / (double)Math.Max(closed.Frames, 1);
 
             // Sprays alternate inside one run, so both halves see the same machine load; the camera holds still
@@ -146,7 +158,7 @@ public static class RenderBench
             on = FrameRate.From(onTimes, onTimes.Sum());
             off = FrameRate.From(offTimes, offTimes.Sum());
         }
-        var bare = RaylibBaseline.Run(export, seconds);
+        var bare = RaylibBaseline.Run(export, TurnFrames * MeasuredTurns);
         return new Figures(open, closed, triangles, on, off, onParticlesPerFrame, offParticlesPerFrame, bare, busiest);
     }
 
