@@ -5,12 +5,13 @@ using FireRescue.Bench;
 // Each command: what it measures and how it runs. Add a scene's bench here with one line.
 var commands = new Dictionary<string, (string Help, Func<string[], int> Run)>
 {
-    ["all"] = ("everything below except bdn, in one run (render seconds: the first argument, default 5)", a => All(Seconds(a, 5))),
+    ["all"] = ("cold, mission, traffic, render and audio in one run (window seconds: the first argument, default 5)", a => All(Seconds(a, 5))),
     ["cold"] = ("first GameScene load and first frame in fresh processes, by phase", _ => ColdStartBench.Run(Console.Out)),
     ["mission"] = ("busiest street level headless: warm reload, step p50/p99 with and without sprays, bytes per frame", _ => MissionBench.Run(Console.Out)),
     ["traffic"] = ("30, 100, 300 and 1,000 cars: trigger pairs and step time", _ => TrafficBench.Run(Console.Out)),
     ["render"] = ("window: panel open/closed, sprays interleaved, game against raylib alone [seconds]", a => RenderBench.Run(Seconds(a, 5), Console.Out)),
     ["audio"] = ("window: mission fps with ALSA's null device against no device [seconds]", a => AudioBench.Run(Seconds(a, 5), Console.Out)),
+    ["store"] = ("MainMenu with the appearance store and the calendar open [seconds]", a => StoreBench.Run(Seconds(a, 5), Console.Out)),
     ["frame"] = ("synthetic scene (2,000 objects, 200 volumes, 50 bodies, 5,000 particles)", _ => Frame()),
     ["bdn"] = ("BenchmarkDotNet [its arguments]", a => { BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBench).Assembly).Run(a); return 0; }),
     // Child processes of the benches above.

@@ -26,6 +26,7 @@ public static class GameBootstrap
         scenes.Register(SceneNames.LevelComplete, ResultScenes.BuildLevelComplete);
         scenes.Register(SceneNames.LevelFailed, ResultScenes.BuildLevelFailed);
         scenes.Register(SceneNames.QuitScene, QuitSceneBuilder.Build);
+        scenes.Register(SceneNames.CutScene, CutSceneBuilder.Build);
         // The house interiors come with their own builders; until then each says so and leads back to the menu.
         foreach (var interior in new[] { SceneNames.InteriorScene1, SceneNames.InteriorScene2, SceneNames.InteriorScene3 })
             if (!scenes.IsRegistered(interior)) scenes.Register(interior, PlaceholderSceneBuilder.For("HOUSE INTERIOR"));

@@ -31,13 +31,29 @@ public sealed partial class UiRenderer
             if (a.IsActiveAndEnabled)
                 Footprint(view, a.Transform.LocalToWorld, a.Min, a.Max, Fade(TextureResolver.ToRaylib(a.Color), alpha));
         }
+        IReadOnlyList<MinimapRoute> routes = runtime.UI.MinimapRoutes;
+        for (int i = 0; i < routes.Count; i++)
+        {
+            MinimapRoute route = routes[i];
+            if (route.IsActiveAndEnabled && route.Line != null && route.Line.IsActiveAndEnabled)
+                Route(view, route.Line.Positions, route.Width * item.Scale, WithAlpha(route.Color, alpha));
+        }
         IReadOnlyList<MinimapIcon> icons = runtime.UI.MinimapIcons;
         for (int i = 0; i < icons.Count; i++)
         {
             MinimapIcon icon = icons[i];
-            if (!icon.IsActiveAndEnabled || !map.WorldToView(icon.Transform.Position, out Vector2 at))
+            if (!icon.IsActiveAndEnabled)
                 continue;
             float size = icon.Size * item.Scale;
+            if (!map.WorldToView(icon.Transform.Position, out Vector2 at))
+            {
+                if (!icon.ClampToRim || !map.Round)
+                    continue;
+                // Pulled onto the rim, just inside it, so the way to it shows at any distance.
+                at = view.ToScreen(icon.Transform.Position);
+                at = centre + (at - centre) * ((side / 2 - size * 0.4f) / MathF.Max(1f, (at - centre).Length()));
+                size *= 0.8f;
+            }
             float heading = icon.RotateWithObject ? icon.Transform.Yaw - map.MapRotation : 0f;
             Icon(icon.Symbol, at, size, WithAlpha(icon.Color, alpha), heading);
         }
@@ -46,6 +62,33 @@ public sealed partial class UiRenderer
             Arrow(centre, 14 * item.Scale, new Color((byte)255, (byte)255, (byte)255, (byte)(240 * alpha)), map.RotateWithTarget ? 0f : map.Target.Yaw);
         if (map.Round)
             _r.Outline(new Rectangle(centre.X - side / 2, centre.Y - side / 2, side, side), side / 2, 2 * item.Scale, new Color((byte)255, (byte)255, (byte)255, (byte)(120 * alpha)));
+    }
+
+    // A polyline as one quad per segment; points past a round map's rim come back onto it.
+    private void Route(in MapFrame view, ReadOnlySpan<Vector3> points, float width, Color color)
+    {
+        if (points.Length < 2)
+            return;
+        Vector2 a = view.ToScreen(points[0]);
+        float half = width / 2;
+        for (int i = 1; i < points.Length; i++)
+        {
+            Vector2 b = view.ToScreen(points[i]);
+            Vector2 d = b - a;
+            float len = d.Length();
+            if (len > 0.5f)
+            {
+                Vector2 n = new Vector2(-d.Y, d.X) * (half / len);
+                _rim[0] = a + n;
+                _rim[1] = b + n;
+                _rim[2] = b - n;
+                _rim[3] = a - n;
+                _rim[4] = _rim[0];
+                _r.Fan((a + b) * 0.5f, default, _rim.AsSpan(0, 5), ReadOnlySpan<Vector2>.Empty, color);
+                _r.Circle(b, half, color);
+                a = b;
+            }
+        }
     }
 
     private void Footprint(in MapFrame view, in Matrix4x4 toWorld, Vector3 min, Vector3 max, Color color)

@@ -15,6 +15,9 @@ public sealed record ScriptCommand(int Line, string Text, ScriptVerb Verb)
     /// <summary>Seconds of wait, wait-real, key and until.</summary>
     public double Seconds { get; init; }
 
+    /// <summary>Hours of advance-clock; negative moves the calendar clock back.</summary>
+    public double Hours { get; init; }
+
     /// <summary>How far short of the target teleport stops; null puts the object on it.</summary>
     public float? Distance { get; init; }
 

@@ -31,6 +31,7 @@ public static class ScriptParser
         ["expect-pref"] = "expect-pref KEY VALUE",
         ["until"] = "until scene|shown|hidden|text|pref ARGS... SECONDS",
         ["screenshot"] = "screenshot FILE",
+        ["advance-clock"] = "advance-clock HOURS",
     };
 
     public static Script Parse(string text, string fileName = "script")
@@ -68,6 +69,9 @@ public static class ScriptParser
             case "wait-real": line.Expect(1, usage); return line.Command(ScriptVerb.WaitReal) with { Seconds = Seconds(line.Word(1)) };
             case "press": line.Expect(1, usage); return line.Command(ScriptVerb.Press) with { Name = line.Word(1) };
             case "screenshot": line.Expect(1, usage); return line.Command(ScriptVerb.Screenshot) with { Name = line.Word(1) };
+            case "advance-clock":
+                line.Expect(1, usage);
+                return line.Command(ScriptVerb.AdvanceClock) with { Hours = Hours(line.Word(1)) };
             case "key":
                 line.Expect(2, usage);
                 return line.Command(ScriptVerb.Key) with { Name = line.Word(1), Seconds = Seconds(line.Word(2)) };
@@ -168,6 +172,17 @@ public static class ScriptParser
             throw new ScriptSyntaxException($"'{word}' seconds is longer than a day; a script waits at most {MaxSeconds:0} s");
         return s;
     }
+
+    private static double Hours(string word)
+    {
+        if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double h) || !double.IsFinite(h)
+            || Math.Abs(h) > MaxClockHours)
+            throw new ScriptSyntaxException($"'{word}' is not a number of hours (e.g. 24, 0.5 or -3; at most {MaxClockHours} either way)");
+        return h;
+    }
+
+    /// <summary>A hundred years: far enough for any calendar, short of the limits of the date type.</summary>
+    private const double MaxClockHours = 876_000;
 
     private static float Number(string word)
     {

@@ -128,6 +128,10 @@ public sealed partial class ScriptRunner
                 return Holds(c.Expectation!, out reason);
             case ScriptVerb.Until:
                 return Until(c, out reason);
+            case ScriptVerb.AdvanceClock:
+                // Only the run's calendar clock moves; the machine's clock and game time are left alone.
+                Runtime.WallClock.AdvanceHours(c.Hours);
+                return true;
             default:
                 return Screenshot(c, out reason);
         }
@@ -148,7 +152,13 @@ public sealed partial class ScriptRunner
     {
         if (Cancel.IsCancellationRequested) { reason = "interrupted"; return false; }
         if (_host.Session.FrameCount >= MaxFrames) { reason = $"stopped after {MaxFrames} frames (--frames)"; return false; }
-        if (!_host.RunFrame(keepRealTime))
+        bool running = _host.RunFrame(keepRealTime);
+        if (Runtime.SceneFailure is { } failure)
+        {
+            reason = failure;
+            return false;
+        }
+        if (!running)
         {
             reason = Runtime.QuitRequested ? "the game quit" : "the window was closed";
             return false;

@@ -15,4 +15,5 @@ public enum ScriptVerb
     Expect,
     Until,
     Screenshot,
+    AdvanceClock,
 }

@@ -15,6 +15,12 @@ public sealed class MinimapIcon : Component
     /// <summary>Turn the symbol with the object's heading (vehicles, arrows).</summary>
     public bool RotateWithObject;
 
+    /// <summary>
+    /// A destination: when it lies beyond the shown area it is drawn on the map's rim in its direction, a little
+    /// smaller, so the player always sees which way it is.
+    /// </summary>
+    public bool ClampToRim;
+
     protected internal override void OnEnable() => Runtime.UI.Register(this);
 
     protected internal override void OnDisable() => Runtime.UI.Unregister(this);

@@ -107,6 +107,18 @@ public sealed partial class UISystem : IRuntimeSystem
 
     internal void Unregister(MinimapArea area) => _areas.Remove(area);
 
+    private readonly List<MinimapRoute> _routes = new();
+
+    /// <summary>Lines every minimap draws under its icons.</summary>
+    public IReadOnlyList<MinimapRoute> MinimapRoutes => _routes;
+
+    internal void Register(MinimapRoute route)
+    {
+        if (!_routes.Contains(route)) _routes.Add(route);
+    }
+
+    internal void Unregister(MinimapRoute route) => _routes.Remove(route);
+
     // --- what counts as shown ---
 
     /// <summary>

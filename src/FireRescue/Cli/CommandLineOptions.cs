@@ -12,9 +12,8 @@ public sealed class CommandLineOptions
     public string? Script { get; set; }
     public string? DataDirectory { get; set; }
 
-    /// <summary>The command word (<c>prefs</c>) when a command was asked for instead of a run of the game.</summary>
-    public string? Command { get; set; }
-
-    /// <summary>The words after the command word.</summary>
+    /// <summary>The command's words (<c>prefs get coins</c>) when a command was asked for instead of a run of the game.</summary>
     public string[] CommandArgs { get; set; } = [];
+
+    public bool IsCommand => CommandArgs.Length > 0;
 }

@@ -37,19 +37,7 @@ public static class GameCommand
         }
 
         string dataDir = options.DataDirectory ?? DataDirectory.Default(AppIdentity.DataFolder);
-        switch (options.Command)
-        {
-            case "prefs":
-                return PrefsCommand.Run(dataDir, options.CommandArgs, stdout, stderr);
-            case "tools":
-                return ToolsCommand.Run(options.CommandArgs, stdout, stderr);
-            case "validate" when options.CommandArgs.Length > 0:
-                stderr.WriteLine($"fire-rescue: validate takes no arguments, not '{string.Join(" ", options.CommandArgs)}'");
-                stderr.WriteLine(CommandLine.Usage);
-                return BadUsage;
-            case "validate":
-                return ValidateCommand.Run(stdout, stderr);
-        }
+        if (options.IsCommand) return RunCommand(options.CommandArgs, dataDir, stdout, stderr, cancel);
 
         Script? script = null;
         if (options.Script != null)
@@ -60,7 +48,7 @@ public static class GameCommand
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                stderr.WriteLine($"fire-rescue: cannot read script {options.Script}: {e.Message}");
+                stderr.WriteLine($"fire-rescue: cannot read script {Echo.Quote(options.Script)}: {e.Message}");
                 return BadUsage;
             }
             if (!script.IsValid)
@@ -97,8 +85,47 @@ public static class GameCommand
         }
         catch (UnknownSceneException e)
         {
-            stderr.WriteLine($"fire-rescue: --scene: {e.Message}");
+            stderr.WriteLine($"fire-rescue: --scene: no scene named {Echo.Quote(e.Scene)} (scenes: {string.Join(", ", e.Known)})");
             return BadUsage;
+        }
+    }
+
+    /// <summary>
+    /// Runs the command the words name (<c>prefs get coins</c>): checks its options and words, then calls it.
+    /// A line that does not fit the command prints why and the command's usage, and exits 2.
+    /// </summary>
+    public static int RunCommand(IReadOnlyList<string> words, string dataDirectory, TextWriter stdout, TextWriter stderr,
+        CancellationToken cancel = default)
+    {
+        CliCommand? command = CommandTable.Find(words, out int nameWords);
+        if (command == null)
+        {
+            string what = words.Count > 1 && !words[1].StartsWith('-')
+                ? $"unknown command {Echo.Quote(words[0] + " " + words[1])}"
+                : $"{Echo.Quote(words[0])} needs a command";
+            stderr.WriteLine($"fire-rescue: {what}");
+            foreach (var c in CommandTable.Starting(words[0])) stderr.WriteLine($"usage: fire-rescue {c.Synopsis}");
+            return BadUsage;
+        }
+        var context = new CommandContext
+        {
+            Command = command,
+            Args = new ParsedArgs(),
+            DataDirectory = dataDirectory,
+            Out = stdout,
+            Error = stderr,
+            Cancel = cancel,
+        };
+        try
+        {
+            ArgParser.Parse(words, nameWords, command.Options, command.Positionals.Count, context.Args);
+            if (context.Args.Positionals.Count < command.Positionals.Count)
+                throw new CommandLineException($"needs {string.Join(" ", command.Positionals.Skip(context.Args.Positionals.Count))}");
+            return command.Run(context);
+        }
+        catch (CommandLineException e)
+        {
+            return context.BadUsage(e.Message);
         }
     }
 

@@ -1,3 +1,4 @@
+using FireRescue.App.Cli;
 using FireRescue.Game.Content;
 
 namespace FireRescue.App.Commands;
@@ -8,6 +9,8 @@ namespace FireRescue.App.Commands;
 /// </summary>
 public static class ValidateCommand
 {
+    public static readonly CliCommand Command = new("validate", "check the game's content files", c => Run(c.Out, c.Error));
+
     public static int Run(TextWriter stdout, TextWriter stderr)
     {
         GameContent content;

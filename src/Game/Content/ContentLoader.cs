@@ -50,6 +50,7 @@ public static class ContentLoader
         var vehicles = Read<VehiclesFileDef>(ContentFiles.Vehicles);
         var characters = Read<CharactersFileDef>(ContentFiles.Characters);
         var items = Read<ItemsFileDef>(ContentFiles.Items);
+        var rewards = Read<RewardsDef>(ContentFiles.Rewards);
         if (errors.Count > 0) throw new ContentException(errors);
         return new GameContent
         {
@@ -58,6 +59,7 @@ public static class ContentLoader
             Vehicles = vehicles!,
             Characters = characters!,
             Items = items!,
+            Rewards = rewards!,
         };
     }
 

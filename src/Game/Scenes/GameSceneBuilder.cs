@@ -73,11 +73,12 @@ public static class GameSceneBuilder
 
         var gmGo = scene.CreateObject("GameManager");
         var gm = gmGo.AddComponent<GameManager>();
+        gmGo.AddComponent<VehicleRecovery>().Lanes = content.Town.Lanes.Select(l => l.Points.ToArray()).ToArray();
         gm.CarSpawnPos = town.CarSpawnPos;
         gm.PlayerSpawnPos = town.PlayerSpawnPos;
         gm.CharacterCamera = charCamGo;
         gm.CarCamera = carCamGo;
-        gm.Extinguishertexture = PropModels.ExtinguisherSkins;
+        gm.Extinguishertexture = content.Items.Extinguishers.Select(x => x.Body).ToArray();
         var truck = content.Vehicles.Vehicles.FirstOrDefault(v => v.CarType == "truck");
         var car = content.Vehicles.Vehicles.FirstOrDefault(v => v.CarType == "car");
         if (truck != null) { gm.TruckCameraPosition = truck.CameraDistance; gm.TruckCameraHight = truck.CameraHeight; }

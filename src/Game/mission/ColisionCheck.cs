@@ -27,7 +27,8 @@ public sealed class ColisionCheck : Component
     {
         bool street = Runtime.Scenes.ActiveSceneName == "GameScene";
         var gm = street ? GameManager.instance : null;
-        gm?.SprayHitSomething();
+        var fire = other.Layer == Layers.Fire ? other.GetComponent<FireDensity>() : null;
+        if (fire == null || fire.FireDensityNumber <= 0) gm?.SprayHitSomething();
 
         if (other.Layer != Layers.Fire)
         {
@@ -36,7 +37,6 @@ public sealed class ColisionCheck : Component
             return;
         }
 
-        var fire = other.GetComponent<FireDensity>();
         if (fire == null) return;
         if (fire.FireDensityNumber > 0)
         {

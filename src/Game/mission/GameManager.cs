@@ -125,8 +125,9 @@ public sealed partial class GameManager : Component
     {
         instance = this;
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMainGameMusic();
-        ChangeExtinguisherTexture();
         StartLevel();
+        // After the level is built: the skin goes on the firefighter's extinguisher, which exists from here on.
+        ChangeExtinguisherTexture();
         ControlsCheck();
         var ads = Runtime.Platform.Ads;
         if (ads != null)

@@ -27,6 +27,9 @@ public sealed class PlayerManager : Component
     public bool HealthDecrease;
 
     private ThirdPersonController? _controller;
+    // The tagged volumes the firefighter stands in now, so leaving one of two overlapping volumes of a kind
+    // can hand the button to the other.
+    private readonly List<Collider> _inside = new(8);
 
     private float Health => _controller?.Health ?? 100f;
 
@@ -40,6 +43,12 @@ public sealed class PlayerManager : Component
     private static bool InStreet(Component c) => c.Runtime.Scenes.ActiveSceneName == "GameScene";
 
     protected override void OnTriggerEnter(Collider other)
+    {
+        if (!_inside.Contains(other)) _inside.Add(other);
+        EnterZone(other);
+    }
+
+    private void EnterZone(Collider other)
     {
         var gm = GameManager.instance;
         if (gm == null || !InStreet(this)) return;
@@ -125,7 +134,37 @@ public sealed class PlayerManager : Component
         if (InStreet(this)) GameManager.instance?.LevelFailed();
     }
 
+    /// <summary>
+    /// Leaving a volume hides its button; when the firefighter still stands in another volume of the same kind
+    /// (two injured people a few metres apart), that one is entered again, so its button and record come back.
+    /// </summary>
     protected override void OnTriggerExit(Collider other)
+    {
+        _inside.Remove(other);
+        ExitZone(other);
+        var still = StillInside(other.GameObject.Tag);
+        if (still != null) EnterZone(still);
+    }
+
+    /// <summary>The latest entered volume with this tag that the firefighter still stands in, if any.</summary>
+    private Collider? StillInside(string tag)
+    {
+        for (int i = _inside.Count - 1; i >= 0; i--)
+        {
+            var c = _inside[i];
+            if (c == null || !c.IsActiveAndEnabled || !c.GameObject.ActiveInHierarchy)
+            {
+                _inside.RemoveAt(i);
+                continue;
+            }
+            if (c.GameObject.Tag == tag) return c;
+        }
+        return null;
+    }
+
+    protected override void OnDisable() => _inside.Clear();
+
+    private void ExitZone(Collider other)
     {
         var gm = GameManager.instance;
         if (gm == null || !InStreet(this)) return;

@@ -44,14 +44,20 @@ public sealed class TutorialManager : Component
                 break;
             case <= 3 when gm.CarDrive:
                 NextTutorialAccorToNum(4);
+                // Steps moved on by what the player did never pass the objective card's NEXT, so the objective
+                // (whose closing starts the clock) comes here, while the vehicle still stands at the station.
+                if (!gm.ObjectiveClosed && !gm.ObjectivePanel.ActiveSelf) gm.ObjectiveOpen();
                 break;
         }
     }
 
+    /// <summary>The step whose card opens the mission objective.</summary>
+    public const int ObjectiveStep = 5;
+
     public void NextTutorialAccorToNum(int Index)
     {
         if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
-        if (GameManager.instance != null) GameManager.instance.IsRunTime = false;
+        StopClockForCard();
         HideAll();
         TutorialIndex = Index;
         if (Index == 0) JoyStickHand?.SetActive(true);
@@ -61,12 +67,23 @@ public sealed class TutorialManager : Component
     public void NextTutorial()
     {
         if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
-        if (GameManager.instance != null) GameManager.instance.IsRunTime = false;
+        StopClockForCard();
         HideAll();
         TutorialIndex++;
         if (TutorialIndex == 0) JoyStickHand?.SetActive(true);
         Show();
-        if (TutorialIndex == 5) GameManager.instance?.ObjectiveOpen();
+        var gm = GameManager.instance;
+        if (TutorialIndex == ObjectiveStep && gm != null && !gm.ObjectiveClosed) gm.ObjectiveOpen();
+    }
+
+    /// <summary>
+    /// A card stops the clock while the player learns, until the objective has been read and closed; after that
+    /// the clock is the mission's, and a card changing must not freeze it.
+    /// </summary>
+    private static void StopClockForCard()
+    {
+        var gm = GameManager.instance;
+        if (gm != null && !gm.ObjectiveClosed) gm.IsRunTime = false;
     }
 
     private void HideAll()

@@ -27,6 +27,7 @@ public static partial class ContentValidator
         ValidateVehicles(content.Vehicles, e);
         ValidateCharacters(content.Characters, e);
         ValidateItems(content.Items, e);
+        ValidateRewards(content.Rewards, e);
         return e.List;
     }
 
@@ -86,7 +87,7 @@ public static partial class ContentValidator
     {
         const string f = ContentFiles.Items;
         if (file.Axes.Count != AxeCount) e.Add(f, "axes", $"{file.Axes.Count} axes, expected {AxeCount}");
-        if (file.Extinguishers.Count == 0) e.Add(f, "extinguishers", "no extinguisher skins");
+        if (file.Extinguishers.Count < MinExtinguishers) e.Add(f, "extinguishers", $"{file.Extinguishers.Count} extinguisher skins, expected at least {MinExtinguishers}");
         UniqueIds(f, "axes", file.Axes.Select(x => x.Id).ToList(), e);
         UniqueIds(f, "extinguishers", file.Extinguishers.Select(x => x.Id).ToList(), e);
         if (file.Axes.Count > 0 && (!file.Axes[0].Unlocked || file.Axes[0].Price != 0)) e.Add(f, "axes[0].unlocked", "the first axe must be owned from the start at price 0");

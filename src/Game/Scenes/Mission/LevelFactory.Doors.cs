@@ -105,24 +105,7 @@ public static partial class LevelFactory
         var go = new GameObject("DoorDust", parent);
         go.Transform.LocalPosition = new Vector3(0, 1.0f, 0.15f);
         go.Transform.LocalRotation = Rotations.FromEuler(-60, 0, 0);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.Kind = ParticleKind.Smoke;
-        ps.Looping = false;
-        ps.Duration = 1f;
-        ps.RateOverTime = 0;
-        ps.Bursts = new[] { new ParticleBurst(0f, 22) };
-        ps.Shape = ParticleShape.Cone;
-        ps.ShapeAngle = 55f;
-        ps.ShapeRadius = 0.5f;
-        ps.StartSpeed = new FloatRange(0.6f, 2.2f);
-        ps.StartLifetime = new FloatRange(0.8f, 1.6f);
-        ps.StartSize = new FloatRange(0.35f, 0.7f);
-        ps.SizeEndScale = 2.4f;
-        ps.StartColor = new Color(170, 150, 125, 150);
-        ps.StartColorAlt = new Color(120, 100, 80, 140);
-        ps.GravityModifier = 0.05f;
-        ps.Damping = 1.2f;
-        ps.MaxParticles = 24;
+        ParticlePresets.DoorDust.ApplyTo(go.AddComponent<ParticleSystem>());
         go.SetActive(false);
         return go;
     }

@@ -38,6 +38,7 @@ public static partial class TownBuilder
                 buildings[b.Id] = Building(go, b, b.Id == town.Station.Building);
         }
         Margin(root, town, treesByBlock[null]);
+        root.AddComponent<Platform.ViewBlockerSet>().Spheres = town.Trees.Select(Crown).ToArray();
         var poles = StreetFurniture(root, town);
         ParkedCars(root, town);
         var hydrants = Hydrants(root, town);
@@ -57,6 +58,12 @@ public static partial class TownBuilder
             Environment = env,
         };
     }
+
+    /// <summary>
+    /// A tree's crown as the cameras see it: a sphere round the leaves of the kit trees (about 0.6 of the
+    /// height up, 0.3 of it across), so a camera never sits in the leaves where the trunk does not stop it.
+    /// </summary>
+    private static System.Numerics.Vector4 Crown(TreeDef t) => new(t.P.X, 0.6f * t.Height, t.P.Z, 0.3f * t.Height);
 
     private static SceneEnvironment Environment(GameObject root)
     {
