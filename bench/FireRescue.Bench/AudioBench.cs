@@ -19,7 +19,7 @@ public static class AudioBench
 {
     public const string Child = "audio-child";
 
-    private const int Rounds = 3;
+    private const int Rounds = 5;
 
     private static double Median(List<double> values)
     {
@@ -50,19 +50,24 @@ public static class AudioBench
             // Turn about, three times each: the machine's load drifts between processes, the median holds.
             var nulls = new List<double>();
             var nones = new List<double>();
+            var nullCores = new List<double>();
+            var noneCores = new List<double>();
             string nullLine = "", noneLine = "";
             for (int i = 0; i < Rounds; i++)
             {
-                (double a, nullLine) = RunChild(nullDevice, seconds);
-                (double b, noneLine) = RunChild(noDevice, seconds);
+                (double a, double ca, nullLine) = RunChild(nullDevice, seconds);
+                (double b, double cb, noneLine) = RunChild(noDevice, seconds);
                 nulls.Add(a);
                 nones.Add(b);
+                nullCores.Add(ca);
+                noneCores.Add(cb);
             }
             double nullFps = Median(nulls), noneFps = Median(nones);
             double diff = Math.Abs(nullFps - noneFps) / Math.Max(noneFps, 1e-9) * 100;
             w.WriteLine($"audio: street mission with the null device {nullFps:0.0} fps ({nullLine}), with no device {noneFps:0.0} fps ({noneLine}); " +
                 $"{diff:0.0}% apart (target <= 5%: {(diff <= 5 ? "met" : "MISSED")}); medians of {Rounds} processes each, taken in turn: " +
-                $"null {string.Join("/", nulls.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))}, none {string.Join("/", nones.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))}");
+                $"null {string.Join("/", nulls.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))}, none {string.Join("/", nones.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))}; " +
+                $"CPU in use: null device {Median(nullCores):0.00} cores, none {Median(noneCores):0.00} cores");
             return 0;
         }
         finally
@@ -71,7 +76,7 @@ public static class AudioBench
         }
     }
 
-    private static (double Fps, string Line) RunChild(string alsaConfig, double seconds)
+    private static (double Fps, double Cores, string Line) RunChild(string alsaConfig, double seconds)
     {
         var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") psi.ArgumentList.Add(typeof(AudioBench).Assembly.Location);
@@ -81,9 +86,11 @@ public static class AudioBench
         using var p = Process.Start(psi)!;
         string[] lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         p.WaitForExit();
+        string? cpu = lines.LastOrDefault(l => l.StartsWith("cores ", StringComparison.Ordinal));
+        double cores = cpu != null ? double.Parse(cpu[6..], CultureInfo.InvariantCulture) : 0;
         string? fps = lines.LastOrDefault(l => l.StartsWith("fps ", StringComparison.Ordinal));
         string audio = lines.FirstOrDefault(l => l.StartsWith("audio:", StringComparison.Ordinal)) ?? "audio: sound device in use";
-        return (fps != null ? double.Parse(fps[4..], CultureInfo.InvariantCulture) : 0, audio);
+        return (fps != null ? double.Parse(fps[4..], CultureInfo.InvariantCulture) : 0, cores, audio);
     }
 
     /// <summary>In the child: the busiest level in the window, objective closed, camera turning, for <paramref name="seconds"/>.</summary>
@@ -117,14 +124,22 @@ public static class AudioBench
         var clock = Stopwatch.StartNew();
         int frames = 0;
         double start = 0;
+        TimeSpan cpuBefore = TimeSpan.Zero;
         while (clock.Elapsed.TotalSeconds < seconds + 1.0)
         {
             if (orbit != null) orbit.Yaw = Engine.Rotations.Wrap(startYaw + 360f * (frame++ % RenderBench.TurnFrames) / RenderBench.TurnFrames);
             if (!host.RunFrame(keepRealTime: false)) break;
             // The first second is warm-up (and the audio probe's verdict).
-            if (clock.Elapsed.TotalSeconds < 1.0) start = clock.Elapsed.TotalSeconds;
+            if (clock.Elapsed.TotalSeconds < 1.0)
+            {
+                start = clock.Elapsed.TotalSeconds;
+                cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             else frames++;
         }
+        // A mixer thread spinning on a device without a clock shows as a whole core more.
+        double cores = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds / Math.Max(clock.Elapsed.TotalSeconds - start, 1e-9);
+        w.WriteLine(FormattableString.Invariant($"cores {cores:0.00}"));
         w.WriteLine(FormattableString.Invariant($"fps {frames / Math.Max(clock.Elapsed.TotalSeconds - start, 1e-9):0.0}"));
         return 0;
     }
