@@ -23,4 +23,5 @@ namespace FireRescue.Game.Content;
 [JsonSerializable(typeof(CharactersFileDef))]
 [JsonSerializable(typeof(ItemsFileDef))]
 [JsonSerializable(typeof(TrafficFileDef))]
+[JsonSerializable(typeof(RewardsDef))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;
