@@ -3,16 +3,6 @@ using System.Numerics;
 
 namespace FireRescue.Engine;
 
-/// <summary>Settings a host passes when it makes a runtime.</summary>
-public sealed class RuntimeOptions
-{
-    public int Seed { get; init; }
-    /// <summary>Console lines of the engine and the game.</summary>
-    public Action<string>? Log { get; init; }
-    /// <summary>Rethrow exceptions raised in hooks (tests) instead of logging them and going on (the game).</summary>
-    public bool ThrowOnHookException { get; init; }
-}
-
 /// <summary>
 /// One running game: the clocks, the scenes, the objects' lifecycle and the engine systems. The host calls
 /// <see cref="Step"/> once per frame with the measured real frame time; a frame runs, in order: systems'
@@ -322,6 +312,13 @@ public sealed partial class Runtime
     public static GameObject CloneTemplate(GameObject template) => TemplateCloner.Clone(template);
 
     public void DontDestroyOnLoad(GameObject go) => Scenes.DontDestroyOnLoad(go);
+
+    /// <summary>The screen's size in pixels as the host sees it: input, drawing and the interface's layout follow it.</summary>
+    public void SetScreenSize(System.Numerics.Vector2 size)
+    {
+        Input.ScreenSize = size;
+        Rendering.ScreenSize = size;
+    }
 
     /// <summary>First active object of that name in the loaded scene, then in the persistent one.</summary>
     public GameObject? Find(string name) => Scenes.Active.Find(name) ?? Scenes.Persistent.Find(name);

@@ -15,10 +15,12 @@ public static class CommandLine
     public static readonly OptionSpec Scene = new("--scene", "NAME", "scene to open first");
     public static readonly OptionSpec Screenshot = new("--screenshot", "FILE", "write the last frame as an image (window only)");
     public static readonly OptionSpec Script = new("--script", "FILE", "play a scripted session; exit 0 when every expectation held, 1 otherwise");
+    public static readonly OptionSpec Record = new("--record", "FILE", "write the player's input as a scripted session that replays it (window)");
+    public static readonly OptionSpec RemoteConfig = new("--remote-config", "URL|FILE", "the remote-configuration document (http, https or a file)");
     public static readonly OptionSpec Help = new("--help", null, "show this help (also -h)");
 
     /// <summary>The options of a run of the game, in the order the usage lists them.</summary>
-    public static readonly IReadOnlyList<OptionSpec> GameOptions = [DataDir, Headless, Frames, Seed, Scene, Screenshot, Script, Help];
+    public static readonly IReadOnlyList<OptionSpec> GameOptions = [DataDir, Headless, Frames, Seed, Scene, Screenshot, Script, Record, RemoteConfig, Help];
 
     /// <summary>The full usage: the game's options and every command.</summary>
     public static string Usage { get; } = BuildUsage();
@@ -38,7 +40,9 @@ public static class CommandLine
             Scene = parsed.Value(Scene.Name),
             Screenshot = parsed.Value(Screenshot.Name),
             Script = parsed.Value(Script.Name),
+            Record = parsed.Value(Record.Name),
             DataDirectory = parsed.Value(DataDir.Name),
+            RemoteConfig = parsed.Value(RemoteConfig.Name) is { } remote ? RemoteConfigSource(remote) : null,
         };
         if (at < args.Count)
         {
@@ -48,6 +52,18 @@ public static class CommandLine
             options.CommandArgs = args.Skip(at).ToArray();
         }
         return options;
+    }
+
+    // An address is taken as written; a file is made absolute now, so it does not depend on where the game looks later.
+    private static string RemoteConfigSource(string text)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && !uri.IsFile)
+        {
+            if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+                throw new CommandLineException($"--remote-config {Echo.Quote(text)} is neither an http or https address nor a file");
+            return text;
+        }
+        return Path.GetFullPath(text);
     }
 
     private static string BuildUsage()

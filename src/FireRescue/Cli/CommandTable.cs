@@ -18,6 +18,8 @@ public static class CommandTable
         ToolsCommand.Town,
         ToolsCommand.Levels,
         TrafficToolCommand.Command,
+        AnalyticsCommand.Command,
+        MonkeyCommand.Command,
     ];
 
     /// <summary>Whether a word starts a command (<c>prefs</c>, <c>validate</c>, <c>tools</c>...).</summary>

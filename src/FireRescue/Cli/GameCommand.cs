@@ -3,6 +3,7 @@ using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Scripting;
 using FireRescue.Engine.Storage;
 using FireRescue.Game;
+using FireRescue.Game.Platform;
 
 namespace FireRescue.App.Cli;
 
@@ -44,7 +45,7 @@ public static class GameCommand
         {
             try
             {
-                script = Script.Load(options.Script);
+                script = Script.Load(options.Script, GameBootstrap.ScriptCommands);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -58,6 +59,12 @@ public static class GameCommand
             }
         }
 
+        if (options.Record != null && (options.Headless || script != null))
+        {
+            stderr.WriteLine("fire-rescue: --record records a player in the window; it goes with neither --headless nor --script");
+            return BadUsage;
+        }
+
         GameBootstrap.Prefetch();
         var setup = new GameSetup
         {
@@ -65,7 +72,7 @@ public static class GameCommand
             // Runs that check something repeat exactly; a played game varies from one launch to the next.
             Seed = options.Seed ?? (options.Headless || script != null ? 0 : Environment.TickCount),
             StartScene = options.Scene ?? GameBootstrap.StartScene,
-            Install = GameBootstrap.Install,
+            Install = session => GameBootstrap.Install(session, options.RemoteConfig),
             Log = stdout.WriteLine,
             StoreLog = stderr.WriteLine,
         };
@@ -74,6 +81,7 @@ public static class GameCommand
             Frames = options.Frames,
             Script = script,
             ScreenshotPath = options.Screenshot,
+            RecordPath = options.Record,
             Cancel = cancel,
             Out = stdout,
             Error = stderr,
@@ -81,13 +89,42 @@ public static class GameCommand
 
         try
         {
-            return options.Headless ? RunHeadless(setup, plan) : WindowLauncher.Run(setup, plan);
+            return WithCrashLog(dataDir, () => options.Headless ? RunHeadless(setup, plan) : WindowLauncher.Run(setup, plan));
         }
         catch (UnknownSceneException e)
         {
             stderr.WriteLine($"fire-rescue: --scene: no scene named {Echo.Quote(e.Scene)} (scenes: {string.Join(", ", e.Known)})");
             return BadUsage;
         }
+    }
+
+    /// <summary>
+    /// Runs the game so that an exception nobody caught (on the game's thread or any other) is written to
+    /// crash.log, with its type, message and stack, before it goes on to the entry point's error line.
+    /// </summary>
+    public static int WithCrashLog(string dataDir, Func<int> run)
+    {
+        var crashLog = new CrashLog(dataDir);
+        UnhandledExceptionEventHandler onUnhandled = (_, e) => { if (e.ExceptionObject is Exception x) crashLog.AppendFatal(x); };
+        AppDomain.CurrentDomain.UnhandledException += onUnhandled;
+        try
+        {
+            return run();
+        }
+        catch (Exception e) when (e is not UnknownSceneException && Fatal(crashLog, e))
+        {
+            throw;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= onUnhandled;
+        }
+    }
+
+    private static bool Fatal(CrashLog log, Exception e)
+    {
+        log.AppendFatal(e);
+        return false;
     }
 
     /// <summary>

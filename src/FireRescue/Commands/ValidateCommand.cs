@@ -13,6 +13,15 @@ public static class ValidateCommand
 
     public static int Run(TextWriter stdout, TextWriter stderr)
     {
+        try
+        {
+            Game.Ads.AdsContent.LoadEmbedded();
+        }
+        catch (ContentException e)
+        {
+            foreach (var err in e.Errors) stderr.WriteLine(err.ToString());
+            return 1;
+        }
         GameContent content;
         try
         {

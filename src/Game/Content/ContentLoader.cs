@@ -32,6 +32,7 @@ public static class ContentLoader
         var vehicles = files.Read<VehiclesFileDef>(ContentFiles.Vehicles);
         var characters = files.Read<CharactersFileDef>(ContentFiles.Characters);
         var items = files.Read<ItemsFileDef>(ContentFiles.Items);
+        var interiors = files.Read<InteriorsFileDef>(ContentFiles.Interiors);
         var rewards = files.Read<RewardsDef>(ContentFiles.Rewards);
         if (files.Errors.Count > 0) throw new ContentException(files.Errors);
         return new GameContent
@@ -41,6 +42,7 @@ public static class ContentLoader
             Vehicles = vehicles!,
             Characters = characters!,
             Items = items!,
+            Interiors = interiors!,
             Rewards = rewards!,
         };
     }

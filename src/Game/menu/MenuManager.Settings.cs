@@ -100,6 +100,13 @@ public sealed partial class MenuManager
 
     public void SaveSetting() => CloseSettingpanel();
 
+    /// <summary>The settings panel's privacy button: the consent form again, over the panel.</summary>
+    public void PrivacyChoices()
+    {
+        MenuSound.Click();
+        Runtime.Platform.Ads?.ShowConsentForm();
+    }
+
     public void OpenControls()
     {
         MenuSound.Click();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.UI;
-using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
@@ -61,14 +60,14 @@ public sealed class DestinationArrow : Component
         arrow.Transform.LocalRotation = Rotations.FromEuler(0, 0, MathF.Atan2(dir.X, -dir.Y) * Rotations.Rad2Deg);
     }
 
-    private LevelManager? _levelSeen;
+    private GameObject? _levelSeen;
     private Transform? _checkpoint;
 
     private Transform? FindGoal()
     {
-        var gm = GameManager.instance;
+        var gm = StreetMission.Of(Runtime);
         if (gm == null || gm.MissionEnded) return null;
-        var lvl = gm.CurrentLvlMnger;
+        var lvl = gm.LevelObject;
         if (gm.CarDrive)
         {
             if (!ReferenceEquals(lvl, _levelSeen))
@@ -80,25 +79,6 @@ public sealed class DestinationArrow : Component
         }
         var line = gm.GuidanceLine;
         if (line != null && line.GameObject.ActiveInHierarchy && line.destination != null) return line.destination;
-        return NearestBurningFire(gm.CurrentCharacter?.Transform.Position ?? Vector3.Zero);
-    }
-
-    private Transform? NearestBurningFire(Vector3 from)
-    {
-        if (!Runtime.TryGetSystem<BurningFires>(out var burning)) return null;
-        Transform? best = null;
-        float bestD = float.MaxValue;
-        var list = burning.Fires;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].IsFireOff) continue;
-            float d = Vector3.DistanceSquared(list[i].Transform.Position, from);
-            if (d < bestD)
-            {
-                bestD = d;
-                best = list[i].Transform;
-            }
-        }
-        return best;
+        return gm.NearestBurningFire(gm.CurrentCharacter?.Transform.Position ?? Vector3.Zero);
     }
 }

@@ -40,8 +40,8 @@ public class WindowProcessTests
         for (int i = 0; i < holdMs.Length && !game.Printed("script:7:", TimeSpan.FromSeconds(i == 0 ? 0 : 3)); i++)
             Xdotool.Click(window, GoX, GoY, TimeSpan.FromMilliseconds(holdMs[i]));
         game.WaitFor("script:8:"); // the click closed the panel: now Esc, the pause key
-        // Held until the pause panel is up; holding pauses once, the key repeat is no new press.
-        Xdotool.HoldUntil("Escape", () => game.WaitFor("script:9:"));
+        // Pressed and released in one go, microseconds apart: always inside one frame, the quickest tap there is.
+        Xdotool.Run("keydown", "Escape", "keyup", "Escape");
         int code = game.WaitForExit();
 
         Assert.True(code == 0, $"exit {code}\n{game.Output}");

@@ -52,32 +52,6 @@ internal static class Xdotool
     }
 
     /// <summary>
-    /// Holds a key down until <paramref name="seen"/> returns (the game showed it reacted), then lets it go. A press
-    /// and release that fall between two frames of a busy machine reach the game as no press at all.
-    /// </summary>
-    public static void HoldUntil(string key, Action seen)
-    {
-        Run("keydown", key);
-        try
-        {
-            seen();
-        }
-        finally
-        {
-            // Never throws: a key left down would reach the next test's window, and a failure here must not
-            // hide the test's own.
-            try
-            {
-                using var up = Process.Start(new ProcessStartInfo(Path ?? "xdotool", ["keyup", key]) { UseShellExecute = false });
-                up?.WaitForExit(TimeSpan.FromSeconds(20));
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-            }
-        }
-    }
-
-    /// <summary>
     /// A left click at a point of the window: press and release in separate frames (a plain "click 1" is never
     /// seen), the button held for <paramref name="hold"/>, which must outlast a frame of the game.
     /// </summary>

@@ -24,4 +24,5 @@ namespace FireRescue.Game.Content;
 [JsonSerializable(typeof(ItemsFileDef))]
 [JsonSerializable(typeof(TrafficFileDef))]
 [JsonSerializable(typeof(RewardsDef))]
+[JsonSerializable(typeof(InteriorsFileDef))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

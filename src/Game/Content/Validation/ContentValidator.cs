@@ -27,6 +27,7 @@ public static partial class ContentValidator
         ValidateVehicles(content.Vehicles, e);
         ValidateCharacters(content.Characters, e);
         ValidateItems(content.Items, e);
+        ValidateInteriors(content.Interiors, content.Levels, e);
         ValidateRewards(content.Rewards, e);
         return e.List;
     }
@@ -35,7 +36,8 @@ public static partial class ContentValidator
     public static string Summary(GameContent c) =>
         $"{c.Levels.Levels.Count} levels, {c.Vehicles.Vehicles.Count} vehicles, {c.Characters.Outfits.Count} outfits, " +
         $"{c.Items.Axes.Count} axes, {c.Items.Extinguishers.Count} extinguisher skins; town of {c.Town.Blocks.Count} blocks, " +
-        $"{c.Town.Buildings.Count} buildings, {c.Town.Hydrants.Count} hydrants, {c.Town.Lanes.Count} traffic lanes";
+        $"{c.Town.Buildings.Count} buildings, {c.Town.Hydrants.Count} hydrants, {c.Town.Lanes.Count} traffic lanes; " +
+        $"{c.Interiors.Houses.Count} houses with {c.Interiors.Levels.Count} interior levels";
 
     private static void ValidateVehicles(VehiclesFileDef file, Errors e)
     {

@@ -34,11 +34,11 @@ public static class AppearancePanel
         var drag = MenuUi.Node(panel.Transform, "PreviewDrag", MenuUi.MiddleLeft, new Vector2(330, 20), new Vector2(600, 560));
         MenuUi.Img(drag, Color.Clear, blocks: true);
         drag.AddComponent<PreviewDrag>().Turntable = stage.Transform.FindDeep("PreviewTurntable")!.GameObject.GetComponent<PreviewTurntable>();
-        MenuUi.Label(drag.Transform, "PreviewHint", "Drag to turn", MenuUi.BottomCenter, new Vector2(0, -18), new Vector2(300, 28), 20, MenuUi.Muted);
+        MenuUi.Label(drag.Transform, "PreviewHint", "Drag to turn", MenuUi.BottomCenter, new Vector2(0, -18), new Vector2(300, 28), 18, MenuUi.Muted, bold: true);
 
         var card = MenuUi.Card(panel.Transform, "StoreCard", MenuUi.MiddleRight, new Vector2(-CardSize.X / 2 - 24, 44), CardSize);
         var c = card.Transform;
-        MenuUi.Label(c, "StoreTitle", "APPEARANCE", MenuUi.TopCenter, new Vector2(0, 40), new Vector2(400, 44), 32, MenuUi.Gold, bold: true);
+        MenuUi.Label(c, "StoreTitle", "APPEARANCE", MenuUi.TopCenter, new Vector2(0, 40), new Vector2(400, 48), 38, MenuUi.Gold, bold: true);
 
         Tab(c, "ClothBtn", "OUTFIT", HudIcon.Person, -170, Key.Digit1, store.ClothBtn, out store.ClothSelectBttn, out store.ClothUnSelectBttn);
         Tab(c, "AxeBtn", "AXE", HudIcon.Axe, 0, Key.Digit2, store.AxeBtn, out store.AxeSelectBttn, out store.AxeUnSelectBttn);
@@ -83,6 +83,7 @@ public static class AppearancePanel
         store.SelectBttn = MenuUi.Button(c, "SelectBttn", "CHOOSE", MenuUi.Go, MenuUi.BottomCenter, new Vector2(0, -56), new Vector2(300, 66),
             store.SelectItem, Key.Enter, StoreIcons.Tick()).GameObject;
         store.SelectBttn.SetActive(false);
+        StoreUi.PrefetchPictures(panel);
         panel.SetActive(false);
         return store;
     }

@@ -54,7 +54,7 @@ public static class CalendarPanel
         var card = MenuUi.Card(panel.Transform, "RewardCard", MenuUi.Center, Vector2.Zero, new Vector2(1100, 520));
         var c = card.Transform;
         MenuUi.Label(c, "RewardTitle", "DAILY REWARDS", MenuUi.TopCenter, new Vector2(0, 46), new Vector2(600, 50), 38, MenuUi.Gold, bold: true);
-        MenuUi.Label(c, "RewardHint", "Come back every day: seven days, seven rewards.", MenuUi.TopCenter, new Vector2(0, 88), new Vector2(800, 30), 20, MenuUi.Muted);
+        MenuUi.Label(c, "RewardHint", "Come back every day: seven days, seven rewards.", MenuUi.TopCenter, new Vector2(0, 88), new Vector2(800, 30), 18, MenuUi.Muted, bold: true);
 
         float step = TileSize.X + 16;
         for (int k = 0; k < Rewards.Days; k++)
@@ -84,6 +84,7 @@ public static class CalendarPanel
             r.WatchAdToGetDoubleReward, Key.X, StoreIcons.Video(), fontSize: 20).GameObject;
         MenuUi.Button(c, "ClosePanel", "", MenuUi.Steel, MenuUi.TopRight, new Vector2(-44, 44), new Vector2(56, 56), r.ClosePanel, Key.Escape, StoreIcons.Close());
         r.dailyRewardPanel = panel;
+        StoreUi.PrefetchPictures(panel);
         panel.SetActive(false);
         return r;
     }

@@ -24,6 +24,7 @@ public static partial class MainMenuBuilder
         Dim(panel.Transform);
         var card = ModalCard(panel.Transform, "Card", new Vector2(720, 572)).Transform;
         Label(card, "Title", "SETTINGS", TopCenter, new Vector2(0, 46), new Vector2(400, 48), 36, Cream, bold: true);
+        Button(card, "PrivacyChoices", "PRIVACY", Steel, TopLeft, new Vector2(100, 44), new Vector2(150, 48), m.PrivacyChoices, Key.P, fontSize: 18);
         Button(card, "CloseSettingpanel", "", Steel, TopRight, new Vector2(-44, 44), new Vector2(56, 56), m.CloseSettingpanel, Key.Escape,
             HudIcons.Close());
 

@@ -97,6 +97,12 @@ public static partial class MainMenuBuilder
         return briefs;
     }
 
+    /// <summary>
+    /// The reference area of a full panel, centred on the screen: on a window of another shape the spare room goes
+    /// to the edges evenly instead of piling up under the panel.
+    /// </summary>
+    private static Transform Body(Transform panel) => Node(panel, "Body", Center, Vector2.Zero, new Vector2(1280, 720)).Transform;
+
     /// <summary>Coins, total stars, the progress bar and the wall clock, over every full panel.</summary>
     private static void BuildTopBar(Transform root, MenuManager m, List<Text> coins)
     {

@@ -27,9 +27,10 @@ public static partial class LevelFactory
     /// A door the axe breaks. The frame and the dark opening behind the door stand beside it in the level and
     /// stay; the door object itself (tag "Door") holds the zone, child 0 with the chunks, their dust and sound
     /// under its <see cref="destruction"/>, and child 1, the intact door, which the level arms when it starts.
-    /// The door object goes some seconds after the break, chunks and all.
+    /// The door object goes some seconds after the break, chunks and all. A door inside a house has no painted
+    /// door behind it, so <paramref name="coverPaintedDoor"/> leaves the dark opening out.
     /// </summary>
-    private static GameObject Door(Transform parent, string name, DoorDef def)
+    internal static GameObject Door(Transform parent, string name, DoorDef def, bool coverPaintedDoor = true)
     {
         var outward = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(def.Yaw));
         var at = def.P + outward * DoorOut;
@@ -37,12 +38,15 @@ public static partial class LevelFactory
         var frame = new GameObject(name + "Frame", parent) { Layer = Layers.Door };
         Place(frame, at, def.Yaw);
         frame.AddComponent<ModelRenderer>().Model = PropModels.DoorFrame();
-        // Covers the building's own painted door, so a broken door leaves a dark doorway.
-        var opening = new GameObject("Opening", frame.Transform);
-        opening.Transform.LocalPosition = new Vector3(0, 1.05f, -0.025f);
-        var dark = opening.AddComponent<MeshRenderer>();
-        dark.Color = new Color(24, 20, 18);
-        dark.Offset = Matrix4x4.CreateScale(1.0f, 2.1f, 0.02f);
+        if (coverPaintedDoor)
+        {
+            // Covers the building's own painted door, so a broken door leaves a dark doorway.
+            var opening = new GameObject("Opening", frame.Transform);
+            opening.Transform.LocalPosition = new Vector3(0, 1.05f, -0.025f);
+            var dark = opening.AddComponent<MeshRenderer>();
+            dark.Color = new Color(24, 20, 18);
+            dark.Offset = Matrix4x4.CreateScale(1.0f, 2.1f, 0.02f);
+        }
 
         var go = new GameObject(name, parent) { Tag = "Door", Layer = Layers.Door };
         Place(go, at, def.Yaw);

@@ -12,7 +12,7 @@ namespace FireRescue.Game.Scenes.Mission;
 
 public static partial class LevelFactory
 {
-    private static void Fire(Transform parent, string name, FireDef def)
+    internal static GameObject Fire(Transform parent, string name, FireDef def)
     {
         var go = new GameObject(name, parent) { Tag = "Fire", Layer = Layers.Fire };
         Place(go, def.P, 0);
@@ -63,6 +63,7 @@ public static partial class LevelFactory
         fireIcon.Symbol = FireRescue.Engine.UI.MinimapSymbol.Flame;
         fireIcon.Color = new Color(255, 140, 30);
         fireIcon.ClampToRim = true;
+        return go;
     }
 
     /// <summary>Grey steam and smoke that rise for a moment where a fire has just gone out.</summary>

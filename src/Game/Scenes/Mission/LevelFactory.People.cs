@@ -14,7 +14,7 @@ namespace FireRescue.Game.Scenes.Mission;
 
 public static partial class LevelFactory
 {
-    private static GameObject Injured(Transform parent, string name, InjuredDef def, int index)
+    internal static GameObject Injured(Transform parent, string name, InjuredDef def, int index)
     {
         var go = new GameObject(name, parent) { Tag = "InjuredNPC", Layer = Layers.People };
         Place(go, def.P, def.Yaw);
