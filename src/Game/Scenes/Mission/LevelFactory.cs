@@ -164,6 +164,7 @@ public static partial class LevelFactory
         var bed = new GameObject("StretcherBed", go.Transform);
         bed.Transform.LocalPosition = new Vector3(0, -def.Size.Y / 2f, 0);
         bed.AddComponent<ModelRenderer>().Model = PropModels.Stretcher;
+        go.AddComponent<StretcherLoad>().Bed = bed.Transform;
         var marker = GroundMarker.Create(go.Transform, "StrecherCheckPoint", 2f, new Color(90, 230, 120));
         // Shown with the marker, while a person is carried: where to take them.
         var icon = marker.AddComponent<MinimapIcon>();
