@@ -1,4 +1,5 @@
 using FireRescue.Engine.Hosting;
+using FireRescue.Engine.Scripting;
 using FireRescue.Engine.Raylib;
 using FireRescue.Game;
 
@@ -13,6 +14,17 @@ internal static class WindowLauncher
         using var session = GameSession.Start(setup);
         using var host = WindowHost.Open(session, new WindowSettings { Title = AppIdentity.Title }, plan.Error);
         if (host == null) return WindowGuard.NoDisplayExitCode;
-        return HostRun.Execute(host, plan);
+        if (plan.RecordPath == null) return HostRun.Execute(host, plan);
+
+        var recorder = SessionRecording.Start(session);
+        host.InputSink = recorder;
+        try
+        {
+            return HostRun.Execute(host, plan);
+        }
+        finally
+        {
+            SessionRecording.Save(plan.RecordPath, recorder, session, plan.Error ?? Console.Error);
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using FireRescue.App;
 using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Raylib;
+using FireRescue.Game.Menu;
 
 namespace FireRescue.ChildChecks;
 
@@ -18,13 +19,13 @@ internal static class MemoryChecks
         using var session = GameSession.Start(new GameSetup
         {
             DataDirectory = args[0],
-            StartScene = GameBootstrap.StartScene,
+            StartScene = SceneNames.GameScene,
             Install = GameBootstrap.Install,
             Log = _ => { },
             StoreLog = Console.Error.WriteLine,
         });
         using var host = WindowHost.Open(session, new WindowSettings { TargetFps = 0, VSync = false }) ?? throw new NoWindow();
-        string scene = GameBootstrap.StartScene;
+        string scene = SceneNames.GameScene;
         for (int load = 1; load <= loads; load++)
         {
             CheckFailed.Unless(session.Runtime.Scenes.LoadScene(scene), $"{scene} could not be loaded");

@@ -19,7 +19,9 @@ public static class Program
         ["smoke"] = args => RaylibSmoke.Run(args[0], frames: 4),
         ["display"] = _ =>
         {
-            Console.WriteLine(DisplayCheck.TryOpen(out string reason) ? "display open" : $"display refused: {reason}");
+            if (!WindowGuard.CanOpenWindow())
+                return WindowGuard.NoDisplayExitCode;
+            Console.WriteLine("display open");
             return 0;
         },
         ["scene-loads"] = MemoryChecks.SceneLoads,

@@ -72,6 +72,9 @@ public sealed class WindowHost : IGameHost, IDisposable
     /// <inheritdoc />
     public double RealSeconds => _clock.Elapsed.TotalSeconds;
 
+    /// <summary>Where the devices' state goes each frame; the runtime's input when null (a recorder stands between).</summary>
+    public Engine.Input.IInputSink? InputSink { get; set; }
+
     /// <summary>The sound device in use.</summary>
     public AudioBackend Audio => _audio;
 
@@ -88,7 +91,7 @@ public sealed class WindowHost : IGameHost, IDisposable
             return false;
         SyncScreenSize();
         NoticeFocus();
-        _input.Poll(Session.Runtime.Input);
+        _input.Poll(InputSink ?? Session.Runtime.Input);
         Session.Step(IGameHost.FrameSeconds, RealSeconds);
         DrawFrame(null);
         return !Session.Runtime.QuitRequested && !RL.WindowShouldClose();
@@ -149,9 +152,7 @@ public sealed class WindowHost : IGameHost, IDisposable
 
     private void SyncScreenSize()
     {
-        var size = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-        Session.Runtime.Input.ScreenSize = size;
-        Session.Runtime.Rendering.ScreenSize = size;
+        Session.Runtime.SetScreenSize(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
     }
 
     private void NoticeFocus()

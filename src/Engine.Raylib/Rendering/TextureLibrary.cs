@@ -15,10 +15,15 @@ public sealed unsafe class TextureLibrary : IDisposable
     /// <summary>Uploads every built-in texture. Needs an open window.</summary>
     public TextureLibrary()
     {
-        foreach (BuiltinTexture b in Enum.GetValues<BuiltinTexture>())
+        // The pictures are made in parallel (pure code, a good part of opening the window) and uploaded in order.
+        BuiltinTexture[] builtins = Enum.GetValues<BuiltinTexture>();
+        var pixels = new TexturePixels[builtins.Length];
+        Parallel.For(0, builtins.Length, i => pixels[i] = ProceduralTextures.Build(builtins[i]));
+        for (int i = 0; i < builtins.Length; i++)
         {
+            BuiltinTexture b = builtins[i];
             // Only the plain white tiles; the rest are sprites and ribbons, drawn near their own size.
-            Add(ProceduralTextures.Build(b), mipmaps: b == BuiltinTexture.White);
+            Add(pixels[i], mipmaps: b == BuiltinTexture.White);
         }
     }
 

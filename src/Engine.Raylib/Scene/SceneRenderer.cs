@@ -52,9 +52,10 @@ public sealed partial class SceneRenderer : IDisposable
         _renderer.FarPlane = MathF.Max(_renderer.NearPlane + 1f, camera.FarClip);
         Vector3 eye = camera.EyePosition;
         Matrix4x4 view = camera.ViewMatrix;
-        if (env != null)
-            DrawSky(env, view, camera.FieldOfView);
         _renderer.Begin(view, eye, camera.FieldOfView, leftHanded: true);
+        if (env != null)
+            SetSky(env, view, camera.FieldOfView);
+        AddPanelCovers(runtime.UI);
         AddOccluders(world);
         AddMeshes(world);
         AddModels(world);
@@ -110,9 +111,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     // A vertical gradient from the sky's top colour down to its horizon colour at the true horizon line.
-    private static void DrawSky(SceneEnvironment env, in Matrix4x4 view, float fovY)
+    private void SetSky(SceneEnvironment env, in Matrix4x4 view, float fovY)
     {
-        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+        int h = RL.GetScreenHeight();
         // The horizon sits where a level view ray meets the screen: pitch above or below the middle.
         var forward = new Vector3(view.M13, view.M23, view.M33);
         float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
@@ -120,7 +121,7 @@ public sealed partial class SceneRenderer : IDisposable
         float horizon = h * 0.5f * (1f + MathF.Tan(pitch) / tanHalf);
         int hy = (int)Math.Clamp(horizon, 0, h);
         if (hy > 0)
-            RL.DrawRectangleGradientV(0, 0, w, hy, TextureResolver.ToRaylib(env.SkyTop), TextureResolver.ToRaylib(env.SkyHorizon));
+            _renderer.SetSky(TextureResolver.ToRaylib(env.SkyTop), TextureResolver.ToRaylib(env.SkyHorizon), hy);
     }
 
     private void AddMeshes(RenderWorld world)

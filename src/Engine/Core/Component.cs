@@ -35,7 +35,8 @@ public abstract class Component : EngineObject
     internal int FixedSlot = -1;
     internal int LateSlot = -1;
     internal int StartSlot = -1;
-    internal HookSet Hooks => HookSet.Of(GetType());
+    private HookSet? _hooks;
+    internal HookSet Hooks => _hooks ??= HookSet.Of(GetType());
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;

@@ -27,7 +27,7 @@ public sealed class Script
     /// Reads and parses a file. A file that cannot be read throws <see cref="IOException"/> (or
     /// <see cref="UnauthorizedAccessException"/>) with a message that says why: missing, a directory, too long.
     /// </summary>
-    public static Script Load(string path)
+    public static Script Load(string path, IReadOnlyCollection<ScriptExtension>? extensions = null)
     {
         if (Directory.Exists(path))
             throw new IOException("it is a directory, not a script file");
@@ -43,6 +43,6 @@ public sealed class Script
         }
         bytes.Position = 0;
         using var reader = new StreamReader(bytes, detectEncodingFromByteOrderMarks: true);
-        return ScriptParser.Parse(reader.ReadToEnd(), path);
+        return ScriptParser.Parse(reader.ReadToEnd(), path, extensions);
     }
 }

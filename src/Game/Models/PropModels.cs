@@ -17,10 +17,9 @@ public static partial class PropModels
     public static readonly Vector3 HydrantOutlet = new(0, 0.5f, 0.24f);
     /// <summary>The mouth of the nozzle in grip space, where the water jet starts.</summary>
     public static readonly Vector3 NozzleTip = new(0, 0, 0.42f);
-    /// <summary>The horn of the extinguisher in grip space, where its spray starts.</summary>
     /// <summary>The extinguisher's part that carries the chosen skin colour.</summary>
-    public const string ExtinguisherBodyPart = "cylinder";
-
+    public const string ExtinguisherBodyPart = "body";
+    /// <summary>The horn of the extinguisher in grip space, where its spray starts.</summary>
     public static readonly Vector3 ExtinguisherHorn = new(0, 0.16f, 0.36f);
     /// <summary>Top of the stretcher's mattress, where a delivered person lies.</summary>
     public static readonly Vector3 StretcherBed = new(0, 0.95f, 0);

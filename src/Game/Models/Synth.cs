@@ -9,12 +9,15 @@ namespace FireRescue.Game.Models;
 /// </summary>
 public static class Synth
 {
-    public const int DefaultSampleRate = 22050;
+    public const int DefaultSampleRate = SoundRate.Default;
+
+    /// <summary>Rate the game's sounds are made at: the sound device's own once one is open (see <see cref="SoundRate"/>).</summary>
+    public static int SampleRate => SoundRate.Preferred;
 
     /// <summary>A short interface click.</summary>
     public static AudioClip Click(int seed = 1, string name = "click")
     {
-        var b = new ToneBuilder(0.06f, DefaultSampleRate, seed);
+        var b = new ToneBuilder(0.06f, SampleRate, seed);
         b.Tone(0, 0.05f, 1800, 900, 0.6f, Waveform.Sine, 0.001f, 0.04f);
         b.Noise(0, 0.015f, 0.35f, 0.2f, 0.001f, 0.01f);
         return b.Normalize(0.8f).Build(name);
@@ -24,7 +27,7 @@ public static class Synth
     public static AudioClip Jingle(string name, float[] notesHz, float noteSeconds, Waveform wave = Waveform.Triangle, int seed = 1)
     {
         float ring = noteSeconds * 1.6f;
-        var b = new ToneBuilder(notesHz.Length * noteSeconds + ring, DefaultSampleRate, seed);
+        var b = new ToneBuilder(notesHz.Length * noteSeconds + ring, SampleRate, seed);
         for (int i = 0; i < notesHz.Length; i++)
         {
             if (notesHz[i] <= 0) continue;
@@ -46,7 +49,7 @@ public static class Synth
     public static AudioClip Siren(float seconds = 4f, float cyclesPerSecond = 0.5f, int seed = 1, string name = "siren")
     {
         float len = WholePeriods(seconds, cyclesPerSecond);
-        var b = new ToneBuilder(len, DefaultSampleRate, seed);
+        var b = new ToneBuilder(len, SampleRate, seed);
         b.Warble(0, len, 650, 1350, cyclesPerSecond, 0.7f, Waveform.Square, 0, 0);
         b.Warble(0, len, 650, 1350, cyclesPerSecond, 0.3f, Waveform.Sine, 0, 0);
         return b.Normalize(0.6f).Build(name);
@@ -55,7 +58,7 @@ public static class Synth
     /// <summary>Burning wood: a low roar with random pops.</summary>
     public static AudioClip Crackle(float seconds = 3f, int seed = 1, string name = "crackle")
     {
-        var b = new ToneBuilder(seconds, DefaultSampleRate, seed);
+        var b = new ToneBuilder(seconds, SampleRate, seed);
         b.Noise(0, seconds, 0.25f, 0.97f, 0, 0);
         b.Crackle(0, seconds, 14f, 0.8f);
         return b.Normalize(0.7f).Build(name);
@@ -65,7 +68,7 @@ public static class Synth
     public static AudioClip EngineHum(float seconds = 2f, float baseHz = 48f, int seed = 1, string name = "engine")
     {
         float len = WholePeriods(seconds, baseHz);
-        var b = new ToneBuilder(len, DefaultSampleRate, seed);
+        var b = new ToneBuilder(len, SampleRate, seed);
         b.Tone(0, len, baseHz, baseHz, 0.6f, Waveform.Sawtooth, 0, 0);
         b.Tone(0, len, baseHz * 2, baseHz * 2, 0.25f, Waveform.Square, 0, 0);
         b.Tone(0, len, baseHz * 0.5f, baseHz * 0.5f, 0.35f, Waveform.Sine, 0, 0);
@@ -79,7 +82,7 @@ public static class Synth
         var pick = new ToneBuilderRandom(seed);
         float len = 0.9f + pick.Next() * 0.6f;
         float pitch = 330f + pick.Next() * 140f;
-        var b = new ToneBuilder(len + 0.1f, DefaultSampleRate, seed);
+        var b = new ToneBuilder(len + 0.1f, SampleRate, seed);
         b.Warble(0, len, pitch * 0.85f, pitch * 1.2f, 2.5f + pick.Next() * 2f, 0.6f, Waveform.Triangle, 0.05f, 0.3f);
         b.Warble(0, len, pitch * 1.7f, pitch * 2.4f, 2.5f, 0.15f, Waveform.Sine, 0.05f, 0.3f);
         b.Noise(0, len, 0.08f, 0.6f, 0.05f, 0.3f);
@@ -89,7 +92,7 @@ public static class Synth
     /// <summary>A ringing alarm bell.</summary>
     public static AudioClip Alarm(float seconds = 2f, int seed = 1, string name = "alarm")
     {
-        var b = new ToneBuilder(seconds, DefaultSampleRate, seed);
+        var b = new ToneBuilder(seconds, SampleRate, seed);
         for (float t = 0; t + 0.06f <= seconds; t += 0.07f) b.Tone(t, 0.06f, 2200, 2100, 0.5f, Waveform.Square, 0.002f, 0.04f);
         return b.Normalize(0.6f).Build(name);
     }
@@ -98,7 +101,7 @@ public static class Synth
     public static AudioClip Footsteps(int steps = 4, int seed = 1, string name = "steps")
     {
         float gap = 0.45f;
-        var b = new ToneBuilder(steps * gap, DefaultSampleRate, seed);
+        var b = new ToneBuilder(steps * gap, SampleRate, seed);
         for (int i = 0; i < steps; i++)
         {
             b.Noise(i * gap, 0.08f, 0.6f, 0.9f, 0.002f, 0.07f);
@@ -128,7 +131,7 @@ public static class Synth
     /// <summary>A water jet's hiss.</summary>
     public static AudioClip Spray(float seconds = 2f, int seed = 1, string name = "spray")
     {
-        var b = new ToneBuilder(seconds, DefaultSampleRate, seed);
+        var b = new ToneBuilder(seconds, SampleRate, seed);
         b.Noise(0, seconds, 0.5f, 0.3f, 0, 0);
         b.Noise(0, seconds, 0.3f, 0.9f, 0, 0);
         return b.Normalize(0.5f).Build(name);
@@ -142,7 +145,7 @@ public static class Synth
     {
         float beat = 60f / bpm;
         float len = bars * 4 * beat;
-        var b = new ToneBuilder(len, DefaultSampleRate, seed);
+        var b = new ToneBuilder(len, SampleRate, seed);
         var pick = new ToneBuilderRandom(seed);
         int[] progression = { 0, 5, 7, 3 };
         int[] scale = { 0, 2, 4, 7, 9, 12, 14, 16 };

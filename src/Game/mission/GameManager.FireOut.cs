@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using FireRescue.Engine;
+using FireRescue.Game.Foundation;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Physics;
 using FireRescue.Game.Platform;
@@ -109,6 +110,7 @@ public sealed partial class GameManager
         firstenter = false;
         if (FireStore == fire) FireStore = null;
 
+        Captions.Show(Runtime, Captions.FireOut, 2f);
         FireIconGO.SetActive(true);
         FireIconGO.GetComponent<Animation>()?.Play();
         StartCoroutine(HideFireIcon());

@@ -147,17 +147,7 @@ public sealed partial class GameManager
         WaterOn = false;
         Extinguisher = false;
         BreakDoorButton.SetActive(false);
-        var anim = PlayerAnimator;
-        if (anim != null)
-        {
-            anim.SetBool(FirefighterPose.ExitToHalfAnima, true);
-            anim.SetBool(FirefighterPose.ExtinguishirOff, false);
-            anim.SetBool(FirefighterPose.ExtinguishirOn, false);
-            anim.SetBool(FirefighterPose.HoseOff, false);
-            anim.SetBool(FirefighterPose.NormalControl, false);
-            anim.SetBool(FirefighterPose.HoseOn, false);
-            anim.SetBool(FirefighterPose.BreakDoor, true);
-        }
+        Pose(FirefighterPose.BreakingDoor);
         var pm = CurrentCharacter?.GetComponent<PlayerManager>();
         pm?.Extinguisher?.SetActive(false);
         pm?.ExtinguisherParticles?.SetActive(false);
@@ -173,7 +163,11 @@ public sealed partial class GameManager
         // The blow lands: the axe bites, then the door cracks (its own sound, as it breaks).
         CurrentCharacter?.GetComponent<AudioSource>()?.PlayOneShot(Sounds.Chop);
         // The door may have gone in the meantime (another blow's removal); then only the hands change.
-        if (target != null) target.Crushing();
+        if (target != null)
+        {
+            target.Crushing();
+            Captions.Show(Runtime, Captions.DoorCracks, 1.5f);
+        }
         yield return new WaitForSeconds(AfterBreakSeconds);
         ExtinguishirBttn();
     }

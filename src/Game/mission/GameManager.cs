@@ -124,6 +124,7 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         instance = this;
+        RegisterStreetMission();
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMainGameMusic();
         StartLevel();
         // After the level is built: the skin goes on the firefighter's extinguisher, which exists from here on.
@@ -140,6 +141,7 @@ public sealed partial class GameManager : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        UnregisterStreetMission();
     }
 
     protected override void Update() => LevelTimer();

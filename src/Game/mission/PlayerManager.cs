@@ -2,6 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Interior;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -50,6 +51,11 @@ public sealed class PlayerManager : Component
 
     private void EnterZone(Collider other)
     {
+        if (InteriorZones.IsInteriorScene(this))
+        {
+            InteriorZones.Enter(this, other);
+            return;
+        }
         var gm = GameManager.instance;
         if (gm == null || !InStreet(this)) return;
         var lvl = gm.CurrentLvlMnger;
@@ -122,7 +128,9 @@ public sealed class PlayerManager : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag("Fire")) return;
-        _controller?.TakeFireDamage(GameManager.instance?.CurrentLvlMnger?.FireDamagePerSecond ?? 6f, Time.DeltaTime);
+        bool indoors = InteriorZones.IsInteriorScene(this);
+        float damage = indoors ? InteriorZones.FireDamagePerSecond : GameManager.instance?.CurrentLvlMnger?.FireDamagePerSecond ?? 6f;
+        _controller?.TakeFireDamage(damage, Time.DeltaTime);
         int h = (int)Health;
         if (h > 0)
         {
@@ -132,6 +140,25 @@ public sealed class PlayerManager : Component
         HealthDecrease = false;
         PlayerHealthSlider?.GameObject.SetActive(false);
         if (InStreet(this)) GameManager.instance?.LevelFailed();
+        else if (indoors) InteriorZones.Burnt();
+    }
+
+    /// <summary>Entering a fire: the health bar shows the health left and starts following it.</summary>
+    internal void ShowFireDamage()
+    {
+        if (PlayerHealthSlider != null)
+        {
+            PlayerHealthSlider.Value = (int)Health;
+            PlayerHealthSlider.GameObject.SetActive(true);
+        }
+        HealthDecrease = true;
+    }
+
+    /// <summary>Leaving a fire: the health bar goes.</summary>
+    internal void HideFireDamage()
+    {
+        PlayerHealthSlider?.GameObject.SetActive(false);
+        HealthDecrease = false;
     }
 
     /// <summary>
@@ -166,6 +193,11 @@ public sealed class PlayerManager : Component
 
     private void ExitZone(Collider other)
     {
+        if (InteriorZones.IsInteriorScene(this))
+        {
+            InteriorZones.Exit(this, other);
+            return;
+        }
         var gm = GameManager.instance;
         if (gm == null || !InStreet(this)) return;
         var lvl = gm.CurrentLvlMnger;

@@ -42,6 +42,8 @@ public sealed class ThirdPersonCamera : Component
     public float WallMargin = 0.45f;
     /// <summary>How quickly a pulled-in camera eases back out (per second).</summary>
     public float Recover = 2.5f;
+    /// <summary>The layers the camera pulls in before; indoors the walls are cut away instead, so it keeps none.</summary>
+    public int ClearanceMask = CameraClearance.SolidMask;
     public CameraState[] States = DefaultStates;
     /// <summary>Pitch of the state at index 7, settable by the game (door angles indoors).</summary>
     public float FixedAngleX = 25f;
@@ -57,7 +59,7 @@ public sealed class ThirdPersonCamera : Component
     private static readonly float[] PitchDrops = [12f, 22f];
 
     private float Clear(Vector3 look, float pitch, float max) =>
-        CameraClearance.Along(Runtime, look, Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(pitch, Yaw, 0)), max);
+        CameraClearance.Along(Runtime, look, Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(pitch, Yaw, 0)), max, ClearanceMask);
 
     /// <summary>How far the camera stands from the point it looks at, after pulling in.</summary>
     public float CurrentDistance { get; private set; }

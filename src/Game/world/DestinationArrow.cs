@@ -1,7 +1,6 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.UI;
-using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
@@ -69,14 +68,14 @@ public sealed class DestinationArrow : Component
     /// <summary>Within this many metres of the site the next place is the nearest fire, not the site.</summary>
     public float NearSite = 45f;
 
-    private LevelManager? _levelSeen;
+    private GameObject? _levelSeen;
     private Transform? _checkpoint;
 
     private Transform? FindGoal()
     {
-        var gm = GameManager.instance;
+        var gm = StreetMission.Of(Runtime);
         if (gm == null || gm.MissionEnded) return null;
-        var lvl = gm.CurrentLvlMnger;
+        var lvl = gm.LevelObject;
         if (gm.CarDrive)
         {
             if (!ReferenceEquals(lvl, _levelSeen))
@@ -88,30 +87,11 @@ public sealed class DestinationArrow : Component
         }
         var at = gm.CurrentCharacter?.Transform.Position ?? Vector3.Zero;
         var line = gm.GuidanceLine;
-        var site = gm.Levels.Length > gm.LevelIndex ? gm.Levels[gm.LevelIndex].LevelsSpawnPos : null;
+        var site = gm.SitePoint;
         // The line's goal, unless it is the site itself while the firefighter is already there with work in sight.
         if (line != null && line.GameObject.ActiveInHierarchy && line.destination != null &&
-            !(site != null && line.destination == site.Transform && Vector3.Distance(at, site.Transform.Position) < NearSite))
+            !(site != null && line.destination == site && Vector3.Distance(at, site.Position) < NearSite))
             return line.destination;
-        return NearestBurningFire(at);
-    }
-
-    private Transform? NearestBurningFire(Vector3 from)
-    {
-        if (!Runtime.TryGetSystem<BurningFires>(out var burning)) return null;
-        Transform? best = null;
-        float bestD = float.MaxValue;
-        var list = burning.Fires;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].IsFireOff) continue;
-            float d = Vector3.DistanceSquared(list[i].Transform.Position, from);
-            if (d < bestD)
-            {
-                bestD = d;
-                best = list[i].Transform;
-            }
-        }
-        return best;
+        return gm.NearestBurningFire(at);
     }
 }

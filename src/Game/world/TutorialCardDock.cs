@@ -1,7 +1,6 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.UI;
-using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
@@ -36,7 +35,7 @@ public sealed class TutorialCardDock : Component
 
     protected override void LateUpdate()
     {
-        var gm = GameManager.instance;
+        var gm = StreetMission.Of(Runtime);
         bool driving = gm != null && gm.CarDrive;
         if (_rect == null || driving == _docked) return;
         _docked = driving;

@@ -1,6 +1,5 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
-using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
@@ -15,12 +14,12 @@ public sealed class lookcamera : Component
 {
     public Camera? Cam;
     public bool LookAt;
-    private SprayAim? _aim;
+    private INozzleAim? _aim;
 
     protected override void Start()
     {
         Cam = Runtime.Rendering.ActiveCamera;
-        _aim = GetComponentInChildren<SprayAim>(true);
+        _aim = GetComponentInChildren<INozzleAim>(true);
     }
 
     protected override void Update()

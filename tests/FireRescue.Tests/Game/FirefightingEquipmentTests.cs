@@ -1,5 +1,6 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Input;
+using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;

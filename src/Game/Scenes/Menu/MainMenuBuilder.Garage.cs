@@ -22,7 +22,7 @@ public static partial class MainMenuBuilder
     private static GameObject BuildGarage(Transform root, MenuManager m, GarageScript g)
     {
         var panel = Stretch(root, "VehicleSelectionPanel");
-        var p = panel.Transform;
+        var p = Body(panel.Transform);
         Button(p, "CloseVehiclePanel", "BACK", Steel, TopLeft, new Vector2(100, 112), new Vector2(160, 54), m.CloseVehiclePanel, Key.Escape,
             HudIcons.Get(HudIcon.ArrowLeft), 20);
         Label(p, "Title", "GARAGE", TopLeft, new Vector2(330, 112), new Vector2(260, 50), 34, Cream, TextAlignment.MiddleLeft, bold: true);

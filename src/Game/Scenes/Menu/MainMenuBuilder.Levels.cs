@@ -26,7 +26,7 @@ public static partial class MainMenuBuilder
     private static GameObject BuildLevelSelection(Transform root, MenuManager m, GameContent content)
     {
         var panel = Stretch(root, "LevelSelectionPanel");
-        var p = panel.Transform;
+        var p = Body(panel.Transform);
         Button(p, "backfromlevlselection", "BACK", Steel, TopLeft, new Vector2(100, 112), new Vector2(160, 54), m.backfromlevlselection, Key.Escape,
             HudIcons.Get(HudIcon.ArrowLeft), 20);
         Label(p, "Title", "SELECT LEVEL", TopLeft, new Vector2(390, 112), new Vector2(360, 50), 34, Cream, TextAlignment.MiddleLeft, bold: true);

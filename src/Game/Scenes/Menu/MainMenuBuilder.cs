@@ -60,6 +60,7 @@ public static partial class MainMenuBuilder
 
         BuildSettings(scene, m);
         BuildRateUs(scene);
+        BuildCalendar(scene, m, content);
         m.ExitPanel = BuildExit(scene, m);
         m.LoadingPanel = LoadingPanelBuilder.Build(scene, "LoadingPanel", null, m.LoadingSeconds);
     }
@@ -95,6 +96,12 @@ public static partial class MainMenuBuilder
         }
         return briefs;
     }
+
+    /// <summary>
+    /// The reference area of a full panel, centred on the screen: on a window of another shape the spare room goes
+    /// to the edges evenly instead of piling up under the panel.
+    /// </summary>
+    private static Transform Body(Transform panel) => Node(panel, "Body", Center, Vector2.Zero, new Vector2(1280, 720)).Transform;
 
     /// <summary>Coins, total stars, the progress bar and the wall clock, over every full panel.</summary>
     private static void BuildTopBar(Transform root, MenuManager m, List<Text> coins)
@@ -148,6 +155,8 @@ public static partial class MainMenuBuilder
             HudIcons.Tiles(), 18);
         Button(p, "PrivacyPolicy", "PRIVACY", Steel, BottomLeft, new Vector2(490, -44), new Vector2(180, 54), m.PrivacyPolicy, Key.None,
             HudIcons.Shield(), 18);
+        Button(p, "ShowDailyRewardPanel", "DAILY REWARD", Gold.Scale(0.85f), BottomRight, new Vector2(-170, -56), new Vector2(300, 76), ShowDailyRewardPanel,
+            Key.D, HudIcons.Coin(), 24);
         Button(p, "OpenExit", "EXIT", Danger, TopRight, new Vector2(-90, 112), new Vector2(140, 56), m.OpenExit, Key.Escape, HudIcons.Power(), 20);
         return panel;
     }

@@ -1,8 +1,9 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Mission;
+using FireRescue.Game.World;
 
-namespace FireRescue.Game.World;
+namespace FireRescue.Game.Mission;
 
 /// <summary>
 /// Marks where a hose can be connected: a ring and a bobbing pin at each hydrant of the running level while no
