@@ -38,7 +38,7 @@ public sealed class GDPRScript : Component
     private void OnSceneLoaded(Scene scene)
     {
         if (_onComplete == null && !_reopened) return;
-        ConsentForm.SetActive(PlatformSetup.FrontDoor.Contains(scene.Name));
+        ConsentForm.SetActive(FrontDoor.Scenes.Contains(scene.Name));
     }
 
     private bool _reopened;

@@ -1,7 +1,9 @@
 using FireRescue.Engine;
 using FireRescue.Game.Ads;
 
-namespace FireRescue.Game.Platform;
+using FireRescue.Game.Platform;
+
+namespace FireRescue.Game.Scenes;
 
 /// <summary>
 /// Puts the services of a run in place before the first scene: analytics.db and crash.log in the data
@@ -11,9 +13,6 @@ namespace FireRescue.Game.Platform;
 /// </summary>
 public static class PlatformSetup
 {
-    /// <summary>Scenes whose first opening starts the ad orchestrator.</summary>
-    public static readonly IReadOnlySet<string> FrontDoor = new HashSet<string>(StringComparer.Ordinal) { "Splash", "MainMenu" };
-
     public static PlatformServices Install(Runtime runtime, string dataDirectory, string? remoteConfig, Action<string> log)
     {
         var services = runtime.Platform;
@@ -27,7 +26,7 @@ public static class PlatformSetup
             services.CrashLog($"error: {c.GetType().Name} on '{c.GameObject?.Name}': {e.GetType().Name}: {e.Message}");
         runtime.Scenes.SceneLoaded += scene =>
         {
-            if (FrontDoor.Contains(scene.Name)) AdsSetup.Spawn(scene);
+            if (FrontDoor.Scenes.Contains(scene.Name)) AdsSetup.Spawn(scene);
         };
         return services;
     }
