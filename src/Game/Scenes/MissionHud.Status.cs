@@ -27,6 +27,7 @@ public static partial class MissionHud
         BuildHealthBar(root);
         BuildFireStrength(root, gm);
         BuildCornerButtons(root, gm);
+        BuildHeldTool(root);
         BuildActions(root, gm);
         BuildFireFlash(root, gm);
         actionHint = Hint(root, "ActionHint", "Buttons appear when you can act: press the key shown on each one",
@@ -93,7 +94,29 @@ public static partial class MissionHud
     {
         var pause = RoundButton(root, "GamePause", HudIcon.Pause, InkSolid, TopRight, new Vector2(-222, 16), 64, gm.GamePause, Key.Escape, "Esc");
         KeyAlias(pause, Key.P, gm.GamePause);
-        RoundButton(root, "SirenonOff", HudIcon.Siren, new Color(200, 40, 60), TopRight, new Vector2(-222, 94), 64, gm.SirenonOff, gm.Runtime.KeyBindings.Of(GameAction.Siren));
+        var siren = RoundButton(root, "SirenonOff", HudIcon.Siren, new Color(200, 40, 60), TopRight, new Vector2(-222, 94), 64, gm.SirenonOff, gm.Runtime.KeyBindings.Of(GameAction.Siren));
+        var state = siren.AddComponent<SirenButtonState>();
+        state.Face = siren.GetComponent<Image>();
+        var tag = Panel(siren.Transform, "SirenState", BottomCenter, new Vector2(0, 12), new Vector2(46, 20), InkSolid, 8);
+        state.Caption = Label(tag.Transform, "SirenStateTxt", "OFF", Center, Vector2.Zero, new Vector2(44, 18), 13, Cream, bold: true);
+        // The objective, to read again at any time (its closing starts the clock as before).
+        RoundButton(root, "ObjectiveOpenBtn", HudIcon.MapPin, InkSolid, TopRight, new Vector2(-222, 172), 64, gm.ObjectiveOpen, Key.O, "O");
+    }
+
+    /// <summary>What the firefighter holds, on a pill under the counters.</summary>
+    private static void BuildHeldTool(Transform root)
+    {
+        var pill = Panel(root, "HeldTool", TopLeft, new Vector2(16, 126), new Vector2(236, 44), new Color(10, 14, 24, 200), 22);
+        // On the HUD itself, which stays active while the pill comes and goes.
+        var indicator = root.GameObject.AddComponent<HeldToolIndicator>();
+        indicator.Pill = pill.GameObject;
+        var icons = new[] { HudIcon.Hose, HudIcon.Extinguisher, HudIcon.Axe, HudIcon.Person };
+        indicator.Icons = new GameObject[icons.Length];
+        for (int i = 0; i < icons.Length; i++)
+            indicator.Icons[i] = Icon(pill.Transform, icons[i], MiddleLeft, new Vector2(12, 0), 30, Gold, "HeldIcon" + i).GameObject;
+        indicator.Caption = Label(pill.Transform, "HeldToolTxt", "", MiddleLeft, new Vector2(52, 0), new Vector2(176, 32), 18, Cream,
+            TextAlignment.MiddleLeft, bold: true);
+        pill.GameObject.SetActive(false);
     }
 
     private static GameObject RoundButton(Transform parent, string name, HudIcon icon, Color color, Vector2 anchor, Vector2 pos, float size,
