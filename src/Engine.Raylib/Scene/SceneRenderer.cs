@@ -55,7 +55,9 @@ public sealed partial class SceneRenderer : IDisposable
         _renderer.Begin(view, eye, camera.FieldOfView, leftHanded: true);
         if (env != null)
             SetSky(env, view, camera.FieldOfView);
-        AddPanelCovers(runtime.UI);
+        // The depth covers under opaque panels are off: with the banner ad up over the main menu, its whole 3D view
+        // went missing (only a band between two buttons drew; MenuSceneDrawTests). They come back once that is understood.
+        if (PanelCovers) AddPanelCovers(runtime.UI);
         AddOccluders(world);
         AddMeshes(world);
         AddModels(world);
@@ -63,6 +65,9 @@ public sealed partial class SceneRenderer : IDisposable
         AddParticles(runtime.Particles);
         _renderer.Render();
     }
+
+    /// <summary>Whether opaque interface panels are written into the depth buffer before the 3D pass.</summary>
+    public static bool PanelCovers { get; set; }
 
     /// <summary>Frees the renderer's GPU resources.</summary>
     public void Dispose()
