@@ -67,10 +67,13 @@ public static partial class MissionHud
         bar.GameObject.SetActive(false);
     }
 
+    private const float StrengthShift = 70f;
+
     /// <summary>The strength of the fire being sprayed and the video button that puts it out, top centre.</summary>
     private static void BuildFireStrength(Transform root, GameManager gm)
     {
-        var bar = Bar(root, "FireDensityBar", TopCenter, new Vector2(0, 16), new Vector2(380, 50), null,
+        // A little right of the middle, so it clears the counters at the left even on a narrow window (800×600).
+        var bar = Bar(root, "FireDensityBar", TopCenter, new Vector2(StrengthShift, 16), new Vector2(380, 50), null,
             null, Fire, 0, 1000, 1000, textSpace: 74, iconSprite: HudIcons.FlameColour());
         gm.FireDensityTxt = Label(bar.Transform, "FireDensityTxt", "1.0K", MiddleRight, new Vector2(-14, 0), new Vector2(60, 36), 22,
             Cream, TextAlignment.MiddleRight, bold: true);
@@ -78,7 +81,7 @@ public static partial class MissionHud
         gm.FireDensityBar = bar;
 
         var reward = TextButton(root, "RewardedBtn", "PUT IT OUT", HudIcon.Video, new Color(150, 70, 220), TopCenter,
-            new Vector2(0, 76), new Vector2(236, 56), gm.WatchVideoTOffFire, Key.V, fontSize: 20);
+            new Vector2(StrengthShift, 76), new Vector2(236, 56), gm.WatchVideoTOffFire, Key.V, fontSize: 20);
         var timer = Panel(reward.Transform, "RewardBtnTimerGO", TopLeft, Vector2.Zero, new Vector2(236, 56), new Color(20, 20, 30, 225), 17);
         Icon(timer.Transform, HudIcon.Clock, MiddleLeft, new Vector2(20, 0), 28, Muted);
         gm.RewardBtnTimerTxt = Label(timer.Transform, "RewardBtnTimerTxt", "30", Center, new Vector2(14, 0), new Vector2(150, 44), 24,
