@@ -63,12 +63,6 @@ public sealed class FirebaseRC : Component
         }
     }
 
-    /// <summary>
-    /// Run after every save of the mirror: the ad orchestrator sets it to apply the mirror (the new-install
-    /// grace counter, then its switches), so this loader needs to know nothing of it.
-    /// </summary>
-    public Action? MirrorSaved;
-
     /// <summary>Saves of the mirror so far (tests).</summary>
     internal int MirrorSaves { get; private set; }
 
@@ -114,7 +108,7 @@ public sealed class FirebaseRC : Component
         Service.Activate(() => SaveKeysInPref(Service));
     }
 
-    /// <summary>Copies every active value into the store under its key, then lets the ad orchestrator apply it (<see cref="MirrorSaved"/>).</summary>
+    /// <summary>Copies every active value into the store under its key, then lets the ad orchestrator apply it.</summary>
     public void SaveKeysInPref(RemoteConfigService remoteConfig)
     {
         foreach (var (key, spec, _) in Table)
@@ -124,7 +118,11 @@ public sealed class FirebaseRC : Component
             else Runtime.Prefs.SetString(key, value.StringValue);
         }
         MirrorSaves++;
-        MirrorSaved?.Invoke();
+        if (Runtime.Services.Find<IAdOrchestrator>() is { } ads)
+        {
+            ads.AfterAttemptInterstitial();
+            ads.UpdatedFirebaseKeys();
+        }
     }
 
     protected override void Update() => _service?.Tick(Time.UnscaledTime);

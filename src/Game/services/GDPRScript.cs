@@ -82,12 +82,6 @@ public sealed class GDPRScript : Component
     /// <summary>The form's privacy-policy link.</summary>
     public void ConsentPrivacyPolicy() => Runtime.Platform.Links.Open(Runtime, WebPage.PrivacyPolicy);
 
-    /// <summary>
-    /// Raised when the player answers the form outside a gathering (from the settings panel), so the ad
-    /// orchestrator can start the ads if this run began without consent.
-    /// </summary>
-    public event Action? Answered;
-
     private void Complete()
     {
         ConsentForm.SetActive(false);
@@ -95,7 +89,8 @@ public sealed class GDPRScript : Component
         var done = _onComplete;
         _onComplete = null;
         if (done != null) done(null);
-        else Answered?.Invoke();
+        // Answered from the settings panel in a run that started without consent: the ads start now.
+        else if (Runtime.Services.Find<IAdOrchestrator>() is { } ads && CanRequestAd) ads.InitializeGoogleAds();
     }
 
     private void Answer(string status)
