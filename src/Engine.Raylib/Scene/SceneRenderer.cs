@@ -55,8 +55,8 @@ public sealed partial class SceneRenderer : IDisposable
         _renderer.Begin(view, eye, camera.FieldOfView, leftHanded: true);
         if (env != null)
             SetSky(env, view, camera.FieldOfView);
-        // The depth covers under opaque panels are off: with the main menu's buttons covered, its whole 3D view
-        // went missing (only a band between two buttons drew). They come back once that is understood.
+        // The depth covers under opaque panels are off: with the banner ad up over the main menu, its whole 3D view
+        // went missing (only a band between two buttons drew; MenuSceneDrawTests). They come back once that is understood.
         if (PanelCovers) AddPanelCovers(runtime.UI);
         AddOccluders(world);
         AddMeshes(world);
