@@ -34,8 +34,11 @@ public static class InteriorLevelFactory
         if (flames != null)
         {
             flames.StartSize = new FloatRange(flames.StartSize.Min * 0.75f, flames.StartSize.Max * 0.75f);
-            flames.RateOverTime *= 0.8f;
+            flames.RateOverTime *= 0.7f;
+            flames.MaxParticles = Math.Min(flames.MaxParticles, 110);
         }
+        var embers = fire.Transform.Find("Embers")?.GameObject.GetComponent<ParticleSystem>();
+        if (embers != null) embers.RateOverTime *= 0.6f;
         var smoke = fire.Transform.Find("Smoke")?.GameObject.GetComponent<ParticleSystem>();
         if (smoke == null) return;
         smoke.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
@@ -45,7 +48,7 @@ public static class InteriorLevelFactory
         smoke.Damping = 0.9f;
         smoke.StartSize = new FloatRange(0.9f, 1.3f);
         smoke.SizeEndScale = 2.6f;
-        smoke.RateOverTime *= 0.7f;
+        smoke.RateOverTime *= 0.6f;
         smoke.ShapeAngle = 35f;
         smoke.StartColor = new Color(52, 48, 46, 120);
     }
