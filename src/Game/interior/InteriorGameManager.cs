@@ -79,7 +79,8 @@ public sealed partial class InteriorGameManager : Component, IIndoorMission
     {
         IsRunTime = false;
         instance = this;
-        IndoorMission.Current = this;
+        _registeredIn = Runtime;
+        _registeredIn.Services.Set<IIndoorMission>(this);
         Runtime.Platform.Ads?.RequestAdmobInterstitial(false);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMainGameMusic();
 
@@ -150,7 +151,10 @@ public sealed partial class InteriorGameManager : Component, IIndoorMission
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
-        if (ReferenceEquals(IndoorMission.Current, this)) IndoorMission.Current = null;
+        // By the runtime kept at registration: a destroyed object may no longer know its scene.
+        if (_registeredIn != null && ReferenceEquals(_registeredIn.Services.Find<IIndoorMission>(), this))
+            _registeredIn.Services.Remove<IIndoorMission>();
+        _registeredIn = null;
     }
 
     /// <summary>After every update: the follower first, then the video lock, then the clock.</summary>
@@ -160,6 +164,8 @@ public sealed partial class InteriorGameManager : Component, IIndoorMission
         RewardLockStep();
         LevelTimer();
     }
+
+    private Runtime? _registeredIn;
 
     void IIndoorMission.ZoneEntered(PlayerManager player, Engine.Physics.Collider other) => InteriorZones.Enter(player, other);
     void IIndoorMission.ZoneLeft(PlayerManager player, Engine.Physics.Collider other) => InteriorZones.Exit(player, other);

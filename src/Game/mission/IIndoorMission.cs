@@ -6,8 +6,8 @@ namespace FireRescue.Game.Mission;
 
 /// <summary>
 /// What the firefighter's zones and the spray ask of the mission inside a house. The interior controller
-/// registers itself in <see cref="IndoorMission.Current"/> when it starts, so the street's shared components
-/// reach it without knowing the interior's code.
+/// registers itself in its runtime's services when it starts (<see cref="IndoorMission.For"/> finds it), so the
+/// street's shared components reach it without knowing the interior's code.
 /// </summary>
 public interface IIndoorMission
 {
@@ -36,9 +36,7 @@ public interface IIndoorMission
 /// <summary>The interior mission of the open house, if any.</summary>
 public static class IndoorMission
 {
-    public static IIndoorMission? Current { get; set; }
-
-    /// <summary>The interior mission when the component's scene is the house it runs in.</summary>
+    /// <summary>The interior mission registered in the component's runtime, while its scene is a house.</summary>
     public static IIndoorMission? For(Component c) =>
-        Current is { } m && Content.InteriorScenes.IsInterior(c.Runtime.Scenes.ActiveSceneName) ? m : null;
+        c.Runtime.Services.Find<IIndoorMission>() is { } m && Content.InteriorScenes.IsInterior(c.Runtime.Scenes.ActiveSceneName) ? m : null;
 }
