@@ -53,6 +53,17 @@ public static class InteriorLevelFactory
         smoke.StartColor = new Color(52, 48, 46, 120);
     }
 
+    /// <summary>The soot a fire leaves on the floor: it stays when the fire is out.</summary>
+    private static void Scorch(Transform level, string name, FireDef fire)
+    {
+        var go = new GameObject(name, level);
+        go.Transform.Position = fire.P with { Y = 0.006f };
+        var m = go.AddComponent<MeshRenderer>();
+        m.Primitive = Primitive.Cylinder;
+        m.Color = new Color(28, 22, 18, 130);
+        m.Offset = Matrix4x4.CreateScale(MathF.Min(fire.Size.X, fire.Size.Z) * 1.1f, 0.004f, MathF.Min(fire.Size.X, fire.Size.Z) * 1.1f);
+    }
+
     public static GameObject Build(Scene scene, InteriorLevelDef def, InteriorGeometry geo)
     {
         var root = scene.CreateObject("InteriorLevel_" + def.Id);
@@ -64,7 +75,11 @@ public static class InteriorLevelFactory
         lm.FireDamagePerSecond = def.FireDamage;
         lm.IsInterior = true;
 
-        for (int i = 0; i < def.Fires.Count; i++) UnderTheCeiling(LevelFactory.Fire(t, "Fire" + i, def.Fires[i]), geo.House.Size.Y);
+        for (int i = 0; i < def.Fires.Count; i++)
+        {
+            UnderTheCeiling(LevelFactory.Fire(t, "Fire" + i, def.Fires[i]), geo.House.Size.Y);
+            Scorch(t, "Scorch" + i, def.Fires[i]);
+        }
 
         lm.InjuredNPC = new GameObject?[def.InjuredNPC.Count];
         for (int i = 0; i < def.InjuredNPC.Count; i++)
