@@ -79,6 +79,7 @@ public sealed partial class InteriorGameManager : Component
     {
         IsRunTime = false;
         instance = this;
+        RegisterIndoorMission();
         Runtime.Platform.Ads?.RequestAdmobInterstitial(false);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMainGameMusic();
 
@@ -149,6 +150,7 @@ public sealed partial class InteriorGameManager : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        UnregisterIndoorMission();
     }
 
     /// <summary>After every update: the follower first, then the video lock, then the clock.</summary>
