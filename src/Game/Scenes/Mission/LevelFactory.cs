@@ -17,6 +17,9 @@ namespace FireRescue.Game.Scenes.Mission;
 /// </summary>
 public static partial class LevelFactory
 {
+    private static readonly Lazy<Dictionary<string, BuildingDef>> Buildings =
+        new(() => GameContent.Shipped.Town.Buildings.ToDictionary(b => b.Id));
+
     public static GameObject Build(LevelDef def)
     {
         var root = new GameObject("Level" + def.Index);
@@ -35,7 +38,11 @@ public static partial class LevelFactory
         lm.GoToInterior3 = def.GoToInterior3;
         lm.FireDamagePerSecond = def.FireDamage;
 
-        for (int i = 0; i < def.Fires.Count; i++) Fire(t, "Fire" + i, def.Fires[i]);
+        for (int i = 0; i < def.Fires.Count; i++)
+        {
+            var fire = Fire(t, "Fire" + i, def.Fires[i]);
+            if (def.Fires[i].Building is { } id && Buildings.Value.TryGetValue(id, out var building)) OnBuilding(t, fire, def.Fires[i], building);
+        }
 
         lm.InjuredNPC = new GameObject?[def.InjuredNPC.Count];
         for (int i = 0; i < def.InjuredNPC.Count; i++) lm.InjuredNPC[i] = Injured(t, "Injured" + i, def.InjuredNPC[i], i);
@@ -157,6 +164,7 @@ public static partial class LevelFactory
         var bed = new GameObject("StretcherBed", go.Transform);
         bed.Transform.LocalPosition = new Vector3(0, -def.Size.Y / 2f, 0);
         bed.AddComponent<ModelRenderer>().Model = PropModels.Stretcher;
+        go.AddComponent<StretcherLoad>().Bed = bed.Transform;
         var marker = GroundMarker.Create(go.Transform, "StrecherCheckPoint", 2f, new Color(90, 230, 120));
         // Shown with the marker, while a person is carried: where to take them.
         var icon = marker.AddComponent<MinimapIcon>();
