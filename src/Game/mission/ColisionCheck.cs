@@ -27,7 +27,7 @@ public sealed class ColisionCheck : Component
     {
         bool street = Runtime.Scenes.ActiveSceneName == "GameScene";
         var gm = street ? GameManager.instance : null;
-        var indoors = gm == null ? IndoorMission.Of(this) : null;
+        var indoors = gm == null ? IndoorMission.For(this) : null;
         var fire = other.Layer == Layers.Fire ? other.GetComponent<FireDensity>() : null;
         if (fire == null || fire.FireDensityNumber <= 0) gm?.SprayHitSomething();
 
@@ -59,7 +59,7 @@ public sealed class ColisionCheck : Component
                 gm.RewardedBtn.SetActive(false);
                 gm.FireOFF(other);
             }
-            else indoors?.SprayedOut(other);
+            else indoors?.SprayPutOut(other);
         }
     }
 }

@@ -73,7 +73,7 @@ public sealed class FireDensity : Component
         var gm = GameManager.instance;
         if (Runtime.Scenes.ActiveSceneName == "GameScene" && gm != null && gm.FireDensityBar != null)
             gm.FireDensityBar.MaxValue = FireDensityNumber;
-        else if (IndoorMission.Of(this)?.FireDensityBar is { } bar)
+        else if (IndoorMission.For(this)?.StrengthBar is { } bar)
             bar.MaxValue = FireDensityNumber;
     }
 

@@ -5,10 +5,9 @@ using FireRescue.Engine.UI;
 namespace FireRescue.Game.Mission;
 
 /// <summary>
-/// A house interior as the firefighter's zone triggers and the spray's hits see it: they serve the street and
-/// the interiors alike and hand what happens indoors to this. The interior's controller implements it and
-/// registers itself in its runtime while it lives (<see cref="IndoorMission.Of"/>), so the mission code never
-/// names the interior.
+/// What the firefighter's zones and the spray ask of the mission inside a house. The interior controller
+/// registers itself in its runtime's services when it starts (<see cref="IndoorMission.For"/> finds it), so the
+/// street's shared components reach it without knowing the interior's code.
 /// </summary>
 public interface IIndoorMission
 {
@@ -18,18 +17,26 @@ public interface IIndoorMission
     /// <summary>The firefighter left a tagged volume indoors.</summary>
     void ZoneLeft(PlayerManager player, Collider other);
 
-    /// <summary>Health lost per second in the current interior level's fires.</summary>
+    /// <summary>Health per second lost in the current level's fires.</summary>
     float FireDamagePerSecond { get; }
 
-    /// <summary>Health gone in a fire indoors: the interior mission fails.</summary>
-    void Burnt();
-
-    /// <summary>The strength bar of the fire being sprayed.</summary>
-    Slider? FireDensityBar { get; }
+    /// <summary>The firefighter's health is gone in a fire.</summary>
+    void BurntOut();
 
     /// <summary>A spray hit weakened a burning fire.</summary>
     void SprayHitBurningFire(FireDensity fire);
 
-    /// <summary>A spray hit put out the fire <paramref name="fire"/>.</summary>
-    void SprayedOut(GameObject fire);
+    /// <summary>The first hit on a fire with no strength left: it goes out.</summary>
+    void SprayPutOut(GameObject fire);
+
+    /// <summary>The strength bar every fire sets its maximum on when it starts.</summary>
+    Slider? StrengthBar { get; }
+}
+
+/// <summary>The interior mission of the open house, if any.</summary>
+public static class IndoorMission
+{
+    /// <summary>The interior mission registered in the component's runtime, while its scene is a house.</summary>
+    public static IIndoorMission? For(Component c) =>
+        c.Runtime.Services.Find<IIndoorMission>() is { } m && Content.InteriorScenes.IsInterior(c.Runtime.Scenes.ActiveSceneName) ? m : null;
 }

@@ -50,9 +50,9 @@ public sealed class PlayerManager : Component
 
     private void EnterZone(Collider other)
     {
-        if (IndoorMission.IsIndoors(this))
+        if (IndoorMission.For(this) is { } indoorsNow)
         {
-            IndoorMission.Of(this)?.ZoneEntered(this, other);
+            indoorsNow.ZoneEntered(this, other);
             return;
         }
         var gm = GameManager.instance;
@@ -127,8 +127,8 @@ public sealed class PlayerManager : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag("Fire")) return;
-        bool indoors = IndoorMission.IsIndoors(this);
-        float damage = indoors ? IndoorMission.Of(this)?.FireDamagePerSecond ?? 6f : GameManager.instance?.CurrentLvlMnger?.FireDamagePerSecond ?? 6f;
+        var indoors = IndoorMission.For(this);
+        float damage = indoors?.FireDamagePerSecond ?? GameManager.instance?.CurrentLvlMnger?.FireDamagePerSecond ?? 6f;
         _controller?.TakeFireDamage(damage, Time.DeltaTime);
         int h = (int)Health;
         if (h > 0)
@@ -139,7 +139,7 @@ public sealed class PlayerManager : Component
         HealthDecrease = false;
         PlayerHealthSlider?.GameObject.SetActive(false);
         if (InStreet(this)) GameManager.instance?.LevelFailed();
-        else if (indoors) IndoorMission.Of(this)?.Burnt();
+        else indoors?.BurntOut();
     }
 
     /// <summary>Entering a fire: the health bar shows the health left and starts following it.</summary>
@@ -192,9 +192,9 @@ public sealed class PlayerManager : Component
 
     private void ExitZone(Collider other)
     {
-        if (IndoorMission.IsIndoors(this))
+        if (IndoorMission.For(this) is { } indoorsNow)
         {
-            IndoorMission.Of(this)?.ZoneLeft(this, other);
+            indoorsNow.ZoneLeft(this, other);
             return;
         }
         var gm = GameManager.instance;
