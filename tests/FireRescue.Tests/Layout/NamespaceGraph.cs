@@ -23,6 +23,11 @@ internal static partial class NamespaceGraph
     [GeneratedRegex(@"\b\w+\b")]
     private static partial Regex Word();
 
+    // A type named through its namespace: FireRescue.Game.Interior.InteriorZones, or Interior.InteriorZones from
+    // inside FireRescue.Game.
+    [GeneratedRegex(@"\b\w+(?:\.\w+)+")]
+    private static partial Regex Qualified();
+
     public static Dictionary<string, HashSet<string>> Of(string root)
     {
         var files = new List<(string Ns, string Code, HashSet<string> Usings)>();
@@ -43,6 +48,16 @@ internal static partial class NamespaceGraph
         foreach (var (ns, code, usings) in files)
         {
             var words = Word().Matches(code).Select(m => m.Value).ToHashSet();
+            foreach (Match q in Qualified().Matches(code))
+            {
+                string[] parts = q.Value.Split('.');
+                for (int i = 1; i < parts.Length; i++)
+                {
+                    string prefix = string.Join('.', parts[..i]);
+                    foreach (string other in new[] { prefix, "FireRescue.Game." + prefix })
+                        if (other != ns && declared.TryGetValue(other, out var named) && named.Contains(parts[i])) graph[ns].Add(other);
+                }
+            }
             foreach (var (other, types) in declared)
             {
                 if (other == ns) continue;

@@ -40,6 +40,7 @@ public class SourceTreeTests
         // The layering the docs draw: data and art below the components, the builders on top.
         Assert.DoesNotContain(graph["FireRescue.Game.Content"], n => n.StartsWith("FireRescue.Game.Scenes", StringComparison.Ordinal));
         Assert.DoesNotContain("FireRescue.Game.Mission", graph["FireRescue.Game.World"]);
+        Assert.DoesNotContain("FireRescue.Game.Interior", graph["FireRescue.Game.Mission"]);
     }
 
     internal static string RepositoryRoot()
