@@ -55,8 +55,6 @@ public sealed partial class SceneRenderer : IDisposable
         _renderer.Begin(view, eye, camera.FieldOfView, leftHanded: true);
         if (env != null)
             SetSky(env, view, camera.FieldOfView);
-        // The depth covers under opaque panels are off: with the banner ad up over the main menu, its whole 3D view
-        // went missing (only a band between two buttons drew; MenuSceneDrawTests). They come back once that is understood.
         if (PanelCovers) AddPanelCovers(runtime.UI);
         AddOccluders(world);
         AddMeshes(world);
@@ -66,8 +64,8 @@ public sealed partial class SceneRenderer : IDisposable
         _renderer.Render();
     }
 
-    /// <summary>Whether opaque interface panels are written into the depth buffer before the 3D pass.</summary>
-    public static bool PanelCovers { get; set; }
+    /// <summary>Whether opaque interface panels are written into the depth buffer before the 3D pass (on; off to compare).</summary>
+    public static bool PanelCovers { get; set; } = true;
 
     /// <summary>Frees the renderer's GPU resources.</summary>
     public void Dispose()

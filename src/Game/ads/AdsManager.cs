@@ -26,7 +26,7 @@ public enum TimeFrame
 /// <see cref="IAdsBridge"/> of <c>Runtime.Platform</c>). Every request and display passes the gates
 /// here: the remote switches, the device block list, the ad pause after too many clicks, and the network.
 /// </summary>
-public sealed partial class AdsManager : Component, IAdsBridge
+public sealed partial class AdsManager : Component, IAdsBridge, IAdOrchestrator
 {
     public static AdsManager? instance;
 
@@ -86,6 +86,7 @@ public sealed partial class AdsManager : Component, IAdsBridge
         }
         instance = this;
         Runtime.Platform.Ads = this;
+        Runtime.Services.Set<IAdOrchestrator>(this);
         Runtime.DontDestroyOnLoad(GameObject);
         Runtime.Device.KeepScreenAwake = true;
         Runtime.Device.Paused += OnDevicePaused;
@@ -102,6 +103,7 @@ public sealed partial class AdsManager : Component, IAdsBridge
         Runtime.Device.Paused -= OnDevicePaused;
         instance = null;
         if (ReferenceEquals(Runtime.Platform.Ads, this)) Runtime.Platform.Ads = null;
+        if (ReferenceEquals(Runtime.Services.Find<IAdOrchestrator>(), this)) Runtime.Services.Remove<IAdOrchestrator>();
     }
 
     protected override void Start()

@@ -1,5 +1,4 @@
 using FireRescue.Engine;
-using FireRescue.Game.Ads;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Foundation;
 
@@ -77,7 +76,7 @@ public sealed class GDPRScript : Component
     /// <summary>The form's privacy-policy link.</summary>
     public void ConsentPrivacyPolicy()
     {
-        if (AdsManager.instance is { } ads) ads.PrivacyPolicy();
+        if (Runtime.Services.Find<IAdOrchestrator>() is { } ads) ads.PrivacyPolicy();
     }
 
     private void Answer(string status)
@@ -90,6 +89,6 @@ public sealed class GDPRScript : Component
         _onComplete = null;
         if (done != null) done(null);
         // Answered from the settings panel in a run that started without consent: the ads start now.
-        else if (AdsManager.instance is { } ads && CanRequestAd) ads.InitializeGoogleAds();
+        else if (Runtime.Services.Find<IAdOrchestrator>() is { } ads && CanRequestAd) ads.InitializeGoogleAds();
     }
 }

@@ -17,6 +17,8 @@ public class StoreStageWindowTests
         string script = Path.Combine(dir.Path, "store.script");
         File.WriteAllText(script, $"set-pref firsttime int 1\nscene MainMenu\nwait 0.3\npress OpenAppearance\nwait 0.5\nscreenshot {shot}\n");
 
+        // A player who has answered the consent form, so the store is not under it.
+        Assert.Equal(0, FireRescueProcess.Run("--data-dir", Path.Combine(dir.Path, "data"), "prefs", "set", "consent_status", "string", "declined").Code);
         var (code, _, err) = FireRescueProcess.Run("--data-dir", Path.Combine(dir.Path, "data"), "--script", script);
 
         Assert.True(code == 0, err);
