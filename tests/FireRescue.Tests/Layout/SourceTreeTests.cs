@@ -31,19 +31,11 @@ public class SourceTreeTests
         Assert.Empty(misplaced);
     }
 
-    // One pair still calls each other through their static instances, as the design has it: the street
-    // mission's zone triggers and spray hits serve the interior too. docs/namespaces.md says how to part them;
-    // no other cycle may appear, and this one may only shrink.
-    private static readonly string[][] KnownCycles =
-    [
-        ["FireRescue.Game.Interior", "FireRescue.Game.Mission"],
-    ];
-
     [Fact]
-    public void TheGamesNamespacesDependOnEachOtherWithoutANewCycle()
+    public void TheGamesNamespacesDependOnEachOtherWithoutACycle()
     {
         var graph = NamespaceGraph.Of(Path.Combine(RepositoryRoot(), "src", "Game"));
-        var unknown = NamespaceGraph.Cycles(graph).Where(c => !KnownCycles.Any(k => k.SequenceEqual(c))).ToList();
+        var unknown = NamespaceGraph.Cycles(graph).ToList();
         Assert.True(unknown.Count == 0, "namespaces that use each other: " + string.Join("; ", unknown.Select(c => string.Join(" <-> ", c))));
         // The layering the docs draw: data and art below the components, the builders on top.
         Assert.DoesNotContain(graph["FireRescue.Game.Content"], n => n.StartsWith("FireRescue.Game.Scenes", StringComparison.Ordinal));
