@@ -12,7 +12,7 @@ using FireRescue.Game.ServiceLayer;
 namespace FireRescue.App.Commands;
 
 /// <summary>
-/// <c>autoplay [--level N|all] [--seed S]</c>: the pilot plays street levels headless, each on a fresh store in a
+/// <c>autoplay [--level N|all] [--seed S] [--street]</c>: the pilot plays street levels headless, each on a fresh store in a
 /// folder of its own (the player's store is never touched), and prints one line per level. Exit 0 only when
 /// every level asked for was won.
 /// </summary>
@@ -24,6 +24,7 @@ public static class AutoplayCommand
         [
             new OptionSpec("--level", "N|all", "the level to play, 0 to 19, or all (default all)"),
             new OptionSpec("--seed", "S", "seed of the game (default 1)"),
+            new OptionSpec("--street", null, "stay on the street where a level has a house (its street tasks end it too)"),
         ],
     };
 
@@ -40,7 +41,7 @@ public static class AutoplayCommand
         bool all = true;
         foreach (int level in levels)
         {
-            var report = Play(level, seed);
+            var report = Play(level, seed, c.Args.Has("--street") ? HouseChoice.StayOnStreet : HouseChoice.GoInside);
             c.Out.WriteLine(report.Line());
             all &= report.Won;
         }
@@ -48,7 +49,7 @@ public static class AutoplayCommand
     }
 
     /// <summary>One level on a store of its own, which is removed afterwards.</summary>
-    public static PilotReport Play(int level, int seed, Action<string>? log = null)
+    public static PilotReport Play(int level, int seed, HouseChoice house = HouseChoice.GoInside, Action<string>? log = null)
     {
         string dir = Path.Combine(Path.GetTempPath(), "fire-rescue-pilot-" + Guid.NewGuid().ToString("N"));
         try
@@ -62,7 +63,7 @@ public static class AutoplayCommand
                 Install = GameBootstrap.Install,
                 Log = log,
             });
-            return Pilot.Pilot.Fly(session, SessionRecording.Start(session), level);
+            return Pilot.Pilot.Fly(session, SessionRecording.Start(session), level, house);
         }
         finally
         {

@@ -36,6 +36,8 @@ public sealed class Pilot
     private int _fires, _injured, _doors, _firesOut, _saved, _broken;
     private double _limit;
     private float _leftAtLastCount;
+    private string? _houseScene;
+    private HouseChoice _house;
 
     private Pilot(GameSession session, IInputSink input)
     {
@@ -52,9 +54,9 @@ public sealed class Pilot
     private bool Inside => Scene.StartsWith("InteriorScene", StringComparison.Ordinal);
 
     /// <summary>Plays the level the session was started on (its stored "levelselect") to its end.</summary>
-    public static PilotReport Fly(GameSession session, IInputSink input, int level)
+    public static PilotReport Fly(GameSession session, IInputSink input, int level, HouseChoice house = HouseChoice.GoInside)
     {
-        var pilot = new Pilot(session, input);
+        var pilot = new Pilot(session, input) { _house = house };
         return pilot.Play(level);
     }
 
@@ -92,7 +94,7 @@ public sealed class Pilot
         double used = _limit - TimeLeft();
         if (won && _stuck != null) _stuck = null;
         return new PilotReport(level, won, outcome, Math.Max(0, used), _limit, _firesOut, _fires, _saved, _injured, _broken, _doors,
-            won ? null : _stuck ?? "nothing left to do", _session.FrameCount, _real.Elapsed.TotalSeconds);
+            won ? null : _stuck ?? "nothing left to do", _session.FrameCount, _real.Elapsed.TotalSeconds) { House = _houseScene };
     }
 
     private float TimeLeft()
@@ -116,13 +118,18 @@ public sealed class Pilot
         }
         if (Over) return;
         var lvl = gm.CurrentLvlMnger!;
+        // Where the level goes inside, the house is the mission: its interior ends the level.
+        if (_house == HouseChoice.GoInside && Runtime.Find("HouseEntrance0") is { } entrance)
+        {
+            EnterHouse(gm, entrance);
+            return;
+        }
         foreach (var door in lvl.DoorBreakForInterior)
             if (door != null && !Over && !Inside) BreakStreetDoor(gm, door);
         if (BurningFires().Count > 0) TakeWater(gm);
         while (!Over && !Inside && NearestFire(gm.CurrentCharacter!.Transform.Position) is { } fire) Spray(fire, street: true);
         StopStreetSpray(gm);
         while (!Over && !Inside && NextInjured(lvl) is { } person) Carry(gm, lvl, person);
-        if (!Over && !Inside && Runtime.Find("HouseEntrance0") is { } entrance) EnterHouse(gm, entrance);
     }
 
     private void CloseObjective(GameManager gm)
@@ -363,11 +370,13 @@ public sealed class Pilot
 
     private void HousePlan()
     {
+        _houseScene = Scene;
         var house = House ?? throw new PilotStuck("no interior manager");
         var lvl = house.InteriorCurrentLevlManager ?? throw new PilotStuck("no interior level");
-        _fires += lvl.TotalFire;
-        _injured += lvl.TotalInjuredCharacter;
-        _doors += lvl.DoorBreakForInterior.Count(d => d != null);
+        // Counted from the house's own tasks, which are the level's.
+        _fires = lvl.TotalFire;
+        _injured = lvl.TotalInjuredCharacter;
+        _doors = lvl.DoorBreakForInterior.Count(d => d != null);
         while (!Over && NearestFire(house.InteriorCurrentCharacter!.Transform.Position) is { } fire) Spray(fire, street: false);
         StopHouseSpray(house);
         foreach (var door in lvl.DoorBreakForInterior)
@@ -377,7 +386,7 @@ public sealed class Pilot
 
     private void StopHouseSpray(InteriorGameManager house)
     {
-        if (house.InteriorExtinguisher && Runtime.UI.IsShown(house.ExtinguisherButton)) Runtime.UI.Press(house.ExtinguisherButton);
+        if (!house.InteriorExtinguisher && Runtime.UI.IsShown(house.ExtinguisherButton)) Runtime.UI.Press(house.ExtinguisherButton);
     }
 
     private void BreakHouseDoor(InteriorGameManager house, GameObject door)
@@ -435,15 +444,15 @@ public sealed class Pilot
     private void Spray(FireDensity fire, bool street)
     {
         float standOff = street ? 6f : 2.6f;
-        for (int attempt = 0; attempt < 3 && !fire.IsFireOff && !Over; attempt++)
+        for (int attempt = 0; attempt < 3 && !IsOut(fire) && !Over; attempt++)
         {
-            WalkTo(() => fire.Transform.Position, standOff, 90, $"fire {fire.GameObject.Name}", () => fire.IsFireOff);
+            WalkTo(() => fire.Transform.Position, standOff, 90, $"fire {fire.GameObject.Name}", () => IsOut(fire));
             TurnViewTo(fire.Transform.Position, 4);
             StartSpray(street);
             float last = fire.FireDensityNumber;
             double lastDropAt = Seconds;
             double until = Seconds + 60;
-            while (!fire.IsFireOff && !Over && Seconds < until && Seconds - lastDropAt < 4)
+            while (!IsOut(fire) && !Over && Seconds < until && Seconds - lastDropAt < 4)
             {
                 AimAt(fire.Transform.Position);
                 Frame();
@@ -452,9 +461,12 @@ public sealed class Pilot
             Release();
             standOff = MathF.Max(1.5f, standOff * 0.6f);
         }
-        if (!fire.IsFireOff && !Over) throw new PilotStuck($"fire {fire.GameObject.Name} does not go out ({fire.FireDensityNumber:0} left)");
-        if (fire.IsFireOff) _firesOut++;
+        if (!IsOut(fire) && !Over) throw new PilotStuck($"fire {fire.GameObject.Name} does not go out ({fire.FireDensityNumber:0} left)");
+        if (IsOut(fire)) _firesOut++;
     }
+
+    /// <summary>Out, or gone with its smoke: a house destroys a fire it has counted.</summary>
+    private static bool IsOut(FireDensity fire) => fire.IsFireOff || !fire.GameObject.ActiveInHierarchy;
 
     private void StartSpray(bool street)
     {
@@ -469,7 +481,8 @@ public sealed class Pilot
         else
         {
             var house = House!;
-            if (!house.InteriorExtinguisher) PressWhenShown(house.ExtinguisherButton, "the extinguisher button", 2);
+            // As on the street, the flag means ready to spray: the button starts it.
+            if (house.InteriorExtinguisher) PressWhenShown(house.ExtinguisherButton, "the extinguisher button", 2);
         }
     }
 

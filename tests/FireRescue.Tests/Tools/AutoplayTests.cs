@@ -1,4 +1,5 @@
 using FireRescue.App.Commands;
+using FireRescue.App.Pilot;
 
 namespace FireRescue.Tests.Tools;
 
@@ -30,10 +31,23 @@ public class AutoplayTests
     [InlineData(17)]
     [InlineData(18)]
     [InlineData(19)]
-    public void ThePilotWinsTheLevelWithinItsTime(int level)
+    public void ThePilotWinsTheLevelOnTheStreetWithinItsTime(int level) => Wins(level, HouseChoice.StayOnStreet);
+
+    // The levels that go inside, played through the house, whose interior ends the level.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void ThePilotWinsTheLevelInsideTheHouse(int level)
     {
-        var report = AutoplayCommand.Play(level, seed: 1);
+        var report = Wins(level, HouseChoice.GoInside);
+        Assert.StartsWith("InteriorScene", report.House);
+    }
+
+    private static PilotReport Wins(int level, HouseChoice house)
+    {
+        var report = AutoplayCommand.Play(level, seed: 1, house);
         Assert.True(report.Won, report.Line());
         Assert.True(report.SecondsUsed < report.SecondsLimit, report.Line());
+        return report;
     }
 }
