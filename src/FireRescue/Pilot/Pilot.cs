@@ -444,9 +444,18 @@ public sealed class Pilot
     private void Spray(FireDensity fire, bool street)
     {
         float standOff = street ? 6f : 2.6f;
-        for (int attempt = 0; attempt < 3 && !IsOut(fire) && !Over; attempt++)
+        for (int attempt = 0; attempt < 5 && !IsOut(fire) && !Over; attempt++)
         {
-            WalkTo(() => fire.Transform.Position, standOff, 90, $"fire {fire.GameObject.Name}", () => IsOut(fire));
+            if (attempt == 0) WalkTo(() => fire.Transform.Position, standOff, 90, $"fire {fire.GameObject.Name}", () => IsOut(fire));
+            else
+            {
+                // The jet did not reach: try from another side, a step closer.
+                var from = Flat(Controller.Transform.Position - fire.Transform.Position);
+                if (from.LengthSquared() < 0.01f) from = Vector3.UnitZ;
+                float turn = (attempt % 2 == 1 ? 55f : -55f) * ((attempt + 1) / 2);
+                var spot = fire.Transform.Position + Vector3.Transform(Vector3.Normalize(from), Rotations.Yaw(turn)) * standOff;
+                WalkTo(() => spot, 0.5f, 20, $"a place by fire {fire.GameObject.Name}", () => IsOut(fire), giveUp: false);
+            }
             TurnViewTo(fire.Transform.Position, 4);
             StartSpray(street);
             float last = fire.FireDensityNumber;
@@ -459,7 +468,7 @@ public sealed class Pilot
                 if (fire.FireDensityNumber < last - 0.5f) { last = fire.FireDensityNumber; lastDropAt = Seconds; }
             }
             Release();
-            standOff = MathF.Max(1.5f, standOff * 0.6f);
+            standOff = MathF.Max(1.6f, standOff * 0.8f);
         }
         if (!IsOut(fire) && !Over) throw new PilotStuck($"fire {fire.GameObject.Name} does not go out ({fire.FireDensityNumber:0} left)");
         if (IsOut(fire)) _firesOut++;
@@ -495,7 +504,7 @@ public sealed class Pilot
     /// Walks along the walkable area's path to within <paramref name="within"/> of the target, or until
     /// <paramref name="done"/>; sidesteps when blocked, gives up after <paramref name="seconds"/>.
     /// </summary>
-    private void WalkTo(Func<Vector3> target, float within, double seconds, string what, Func<bool> done)
+    private void WalkTo(Func<Vector3> target, float within, double seconds, string what, Func<bool> done, bool giveUp = true)
     {
         double until = Seconds + seconds;
         double repathAt = 0, lastProgressAt = Seconds, sideUntil = -1;
@@ -509,6 +518,7 @@ public sealed class Pilot
             var pos = ctrl.Transform.Position;
             var goal = target();
             if (Flat(goal - pos).Length() <= within) break;
+            if (Seconds > until && !giveUp) break;
             if (Seconds > until) { Release(); throw new PilotStuck($"walking to {what} ({Flat(goal - pos).Length():0.0} m short)"); }
             if (Seconds >= repathAt)
             {
