@@ -391,8 +391,9 @@ public sealed class Pilot
 
     private void BreakHouseDoor(InteriorGameManager house, GameObject door)
     {
-        if (InteriorGameManager.DoorPiece(door) is not { IsCrushed: false }) return;
-        WalkTo(() => door.Transform.Position, 0.8f, 60, $"door {door.Name}", () => Runtime.UI.IsShown(house.DoorBreakButton));
+        if (InteriorGameManager.DoorPiece(door) is not { IsInteriorIsCrushed: false }) return;
+        // The button breaks the door whose zone was entered last, so walk on until it is this one.
+        WalkTo(() => door.Transform.Position, 0.8f, 60, $"door {door.Name}", () => Runtime.UI.IsShown(house.DoorBreakButton) && house.StoreBreakingDoor == door);
         PressWhenShown(house.DoorBreakButton, $"the break button at {door.Name}", 3);
         Wait(2.5, () => false);
         _broken++;
@@ -444,15 +445,15 @@ public sealed class Pilot
     private void Spray(FireDensity fire, bool street)
     {
         float standOff = street ? 6f : 2.6f;
-        for (int attempt = 0; attempt < 5 && !IsOut(fire) && !Over; attempt++)
+        for (int attempt = 0; attempt < 7 && !IsOut(fire) && !Over; attempt++)
         {
-            if (attempt == 0) WalkTo(() => fire.Transform.Position, standOff, 90, $"fire {fire.GameObject.Name}", () => IsOut(fire));
+            // Straight at it, then a step closer; then from either side.
+            if (attempt < 3) WalkTo(() => fire.Transform.Position, standOff, 90, $"fire {fire.GameObject.Name}", () => IsOut(fire));
             else
             {
-                // The jet did not reach: try from another side, a step closer.
                 var from = Flat(Controller.Transform.Position - fire.Transform.Position);
                 if (from.LengthSquared() < 0.01f) from = Vector3.UnitZ;
-                float turn = (attempt % 2 == 1 ? 55f : -55f) * ((attempt + 1) / 2);
+                float turn = attempt % 2 == 1 ? 60f : -120f;
                 var spot = fire.Transform.Position + Vector3.Transform(Vector3.Normalize(from), Rotations.Yaw(turn)) * standOff;
                 WalkTo(() => spot, 0.5f, 20, $"a place by fire {fire.GameObject.Name}", () => IsOut(fire), giveUp: false);
             }
@@ -468,7 +469,8 @@ public sealed class Pilot
                 if (fire.FireDensityNumber < last - 0.5f) { last = fire.FireDensityNumber; lastDropAt = Seconds; }
             }
             Release();
-            standOff = MathF.Max(1.6f, standOff * 0.8f);
+            if (attempt < 2) standOff = MathF.Max(1.6f, standOff * 0.6f);
+            if (attempt == 2) standOff = MathF.Max(2.2f, standOff);
         }
         if (!IsOut(fire) && !Over) throw new PilotStuck($"fire {fire.GameObject.Name} does not go out ({fire.FireDensityNumber:0} left)");
         if (IsOut(fire)) _firesOut++;

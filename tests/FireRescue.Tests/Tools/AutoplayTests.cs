@@ -37,6 +37,10 @@ public class AutoplayTests
     [Theory]
     [InlineData(4)]
     [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(13)]
+    [InlineData(16)]
+    [InlineData(19)]
     public void ThePilotWinsTheLevelInsideTheHouse(int level)
     {
         var report = Wins(level, HouseChoice.GoInside);
