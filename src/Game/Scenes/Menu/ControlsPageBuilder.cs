@@ -58,7 +58,7 @@ public static class ControlsPageBuilder
         Button(card, "ResetControls", "RESET KEYS", Steel, BottomCenter, new Vector2(-130, -46), new Vector2(230, 58), page.ResetControls, Key.None,
             HudIcons.Get(HudIcon.Replay), 20);
         Button(card, "CloseControls", "BACK", Go, BottomCenter, new Vector2(130, -46), new Vector2(230, 58), m.CloseControls, Key.Escape,
-            HudIcons.Get(HudIcon.ArrowLeft), 20);
+            HudIcons.Get(HudIcon.ArrowLeft), 20).FocusFirst = true;
         panel.SetActive(false);
         return panel;
     }
