@@ -1,5 +1,6 @@
 #!/bin/bash
-# Plays the menu with real input under a virtual display: the splash with Enter, the main menu with the arrow
+# Plays the menu with real input under a virtual display, on a fresh store: the consent form and the splash
+# with Enter, the opening cut scene skipped with Escape, the main menu with the arrow
 # keys, the settings opened with Enter and closed with Escape, PLAY clicked with the mouse, level 1 chosen with
 # the keyboard, the fire engine chosen with Enter, level 0 paused with Escape, M back to the menu, and Escape,
 # Enter out of the game. The screenshots land in play/. Needs xvfb-run and xdotool; run from the repository:
@@ -22,10 +23,13 @@ at() {
 }
 key() { xdotool keydown "$1"; sleep 0.08; xdotool keyup "$1"; sleep 0.2; }
 click() { xdotool mousemove --window "$win" "$1" "$2"; sleep 0.1; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; sleep 0.2; }
-at splash; key Return
+at consent; key Return                 # the consent form's ACCEPT
+at splash; key Return                  # the splash: continue
+at skipcut; key Escape                 # the opening cut scene's MENU
 at down2; key Down; key Down
 at settings; key Down; key Down; key Return
 at escape; key Escape
+at maybead; sleep 3; click 1218 62; sleep 1; click 1234 46   # the interstitial after a dialog, if one shows: its X
 at clickplay; click 210 282
 at pickkeyboard; key Right; key Return
 at playlevel; key Return

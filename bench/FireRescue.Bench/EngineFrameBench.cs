@@ -4,6 +4,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Bench;
 

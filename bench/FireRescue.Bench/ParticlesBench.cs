@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Bench;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using FireRescue.Engine;
 using FireRescue.Engine.Physics;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Bench;
 

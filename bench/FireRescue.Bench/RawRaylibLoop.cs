@@ -3,6 +3,7 @@ using System.Numerics;
 using FireRescue.Engine.Raylib;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using TileNoise = FireRescue.Engine.Rendering.TileNoise;
 
 namespace FireRescue.Bench;
 

@@ -1,33 +1,45 @@
 using FireRescue.Engine;
+using FireRescue.Engine.Paths;
 using FireRescue.Engine.Storage;
 using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Scenes;
 using FireRescue.Game.Scenes.Mission;
+using FireRescue.Game.World;
 
 namespace FireRescue.Bench;
 
 /// <summary>
-/// The town's traffic headless: every lane's path, the traffic lights, the barriers and 30, 100 or 1,000 cars,
-/// with the player's vehicle driving circles through them. Reports how the step time and the bytes per frame
-/// grow with the number of cars (the town's buildings are left out, so the figures are the traffic's own).
+/// The town's traffic headless: every lane's path, the traffic lights, the barriers and 30 to 1,000 cars spread
+/// evenly along the lanes, with the player's vehicle driving circles through them. Reports how the step time,
+/// the trigger pairs and the bytes per frame grow with the number of cars (the town's buildings are left out, so
+/// the figures are the traffic's own).
 /// </summary>
 public static class TrafficBench
 {
+    public static readonly int[] Counts = [30, 100, 300, 1000];
+
     public static int Run(TextWriter w)
     {
-        foreach (int n in new[] { 30, 100, 1000 })
+        var results = new Dictionary<int, FrameTimer.Result>();
+        foreach (int n in Counts)
         {
             var runtime = Build(n);
             // A minute of warm-up: lists in physics and the lights grow to their working size in the first stops.
             var r = FrameTimer.Measure(runtime, 3600, 3600);
-            FrameTimer.Print(w, $"traffic {n,4} cars + vehicle", r);
+            results[n] = r;
+            FrameTimer.Print(w, $"traffic {n,4} cars + vehicle, {runtime.Physics.TriggerPairCount,5} trigger pairs", r);
         }
+        double growth = results[1000].P99Ms / Math.Max(results[100].P99Ms, 1e-9);
+        w.WriteLine($"traffic 1,000 vs 100 cars: step p99 x{growth:F1} (target <= 10: {Verdict(growth <= 10)}), " +
+            $"1,000-car p99 {results[1000].P99Ms:F3} ms (target <= 2 ms: {Verdict(results[1000].P99Ms <= 2)})");
         return 0;
     }
 
-    /// <summary>A runtime whose scene holds <paramref name="cars"/> traffic cars spread over the town's lanes.</summary>
+    private static string Verdict(bool met) => met ? "met" : "MISSED";
+
+    /// <summary>A runtime whose scene holds <paramref name="cars"/> traffic cars spread evenly over the town's lanes.</summary>
     public static Runtime Build(int cars)
     {
         var content = GameContent.Shipped;
@@ -35,23 +47,19 @@ public static class TrafficBench
         var shipped = TrafficContent.Shipped;
         var list = new List<TrafficCarDef>(cars);
         for (int i = 0; i < cars; i++)
-        {
-            // Round the lanes first, then along them; past one car a point the cars share their start.
-            int path = i % shipped.Paths.Count;
-            int point = (i / shipped.Paths.Count * 3 + path) % town.Lanes[path].Points.Count;
-            list.Add(new TrafficCarDef { Template = i % shipped.Templates.Count, Path = path, Point = point });
-        }
+            list.Add(new TrafficCarDef { Template = i % shipped.Templates.Count, Path = i % shipped.Paths.Count, Point = 0 });
         var traffic = shipped with { Cars = list };
 
         var runtime = new Runtime(new RuntimeOptions { Log = _ => { }, Seed = 1 });
         GameServices.Install(runtime, PrefStore.InMemory());
         FirstLaunch.Apply(runtime.Prefs);
+        TrafficManager? manager = null;
         runtime.Scenes.Register("TrafficBench", scene =>
         {
             // As the street mission does: the town's physics cells exist before anything drives.
             scene.Runtime.Physics.ReserveArea(new System.Numerics.Vector2(town.BoundsMin.X - 40, town.BoundsMin.Z - 40),
                 new System.Numerics.Vector2(town.BoundsMax.X + 40, town.BoundsMax.Z + 40), cars > 200 ? 24 : 12);
-            TrafficFactory.Build(scene, town, traffic, [], [], []);
+            manager = TrafficFactory.Build(scene, town, traffic, [], [], []).GetComponent<TrafficManager>();
             var template = VehicleFactory.Drivable(content.Vehicles.Vehicles[0]);
             var vehicle = Runtime.CloneTemplate(template);
             vehicle.Transform.Position = new System.Numerics.Vector3(-124, 0, -31);
@@ -63,6 +71,20 @@ public static class TrafficBench
         });
         runtime.Scenes.LoadImmediately("TrafficBench");
         runtime.Step(1 / 60.0);
+        Spread(manager!, cars, shipped.Paths.Count);
         return runtime;
+    }
+
+    /// <summary>Puts each lane's cars at equal gaps along it, as a town full of traffic looks after a while.</summary>
+    private static void Spread(TrafficManager manager, int cars, int lanes)
+    {
+        for (int i = 0; i < cars; i++)
+        {
+            int lane = i % lanes;
+            int onLane = cars / lanes + (lane < cars % lanes ? 1 : 0);
+            var follower = manager.SceneTrafficCars[i].GetComponent<SplineFollower>()!;
+            float length = follower.Path!.Curve.Length;
+            follower.StartFollowingAt((i / lanes + 0.5f) * length / onLane);
+        }
     }
 }

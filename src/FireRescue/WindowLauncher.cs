@@ -1,5 +1,7 @@
 using FireRescue.Engine.Hosting;
+using FireRescue.Engine.Scripting;
 using FireRescue.Engine.Raylib;
+using FireRescue.Game;
 
 namespace FireRescue.App;
 
@@ -10,8 +12,19 @@ internal static class WindowLauncher
     public static int Run(GameSetup setup, RunPlan plan)
     {
         using var session = GameSession.Start(setup);
-        using var host = WindowHost.Open(session, error: plan.Error);
+        using var host = WindowHost.Open(session, new WindowSettings { Title = AppIdentity.Title }, plan.Error);
         if (host == null) return WindowGuard.NoDisplayExitCode;
-        return HostRun.Execute(host, plan);
+        if (plan.RecordPath == null) return HostRun.Execute(host, plan);
+
+        var recorder = SessionRecording.Start(session);
+        host.InputSink = recorder;
+        try
+        {
+            return HostRun.Execute(host, plan);
+        }
+        finally
+        {
+            SessionRecording.Save(plan.RecordPath, recorder, session, plan.Error ?? Console.Error);
+        }
     }
 }

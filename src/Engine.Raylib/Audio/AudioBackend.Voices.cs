@@ -19,8 +19,8 @@ public sealed unsafe partial class AudioBackend
     {
         public readonly byte[] Wav;
         public readonly float Seconds;
-        public readonly Sound Sound;
-        public readonly bool HasSound;
+        public Sound Sound;
+        public bool HasSound;
         public byte* NativeWav;
 
         public ClipData(AudioClip clip, bool device)
@@ -52,6 +52,8 @@ public sealed unsafe partial class AudioBackend
         {
             if (HasSound)
                 RL.UnloadSound(Sound);
+            HasSound = false;
+            Sound = default;
             if (NativeWav != null)
                 NativeMemory.Free(NativeWav);
             NativeWav = null;
@@ -68,6 +70,15 @@ public sealed unsafe partial class AudioBackend
         public bool HasAlias;
         public Music Music;
         public bool HasMusic;
+        // Pacing of a stream: where it started, real seconds (times pitch) since, and loops the device reported.
+        public float StartSeconds, ClockSeconds, Laps, LastPlayed;
+
+        public void StartClock(float start)
+        {
+            StartSeconds = start;
+            ClockSeconds = Laps = 0f;
+            LastPlayed = start;
+        }
 
         public void Reset(ClipData clip)
         {

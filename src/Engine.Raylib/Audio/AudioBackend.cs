@@ -16,22 +16,31 @@ public sealed unsafe partial class AudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, ClipData> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> _voices = new();
     private readonly Stack<int> _free = new();
+    private readonly TextWriter _log;
     private bool _disposed;
 
     /// <summary>Opens the default audio device; see <see cref="Available"/>.</summary>
     public AudioBackend(TextWriter? log = null)
     {
+        _log = log ?? Console.Out;
         // Without a card ALSA and raylib print dozens of lines; one of our own says it better.
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
-        NativeStderr.Muted(RL.InitAudioDevice);
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        Available = RL.IsAudioDeviceReady();
+        Available = OpenDevice(out int rate);
         if (!Available)
-            (log ?? Console.Out).WriteLine("audio: no sound device could be opened; the game runs silent");
+        {
+            _log.WriteLine("audio: no sound device could be opened; the game runs silent");
+            return;
+        }
+        if (rate is >= 8000 and <= 192000)
+        {
+            DeviceSampleRate = rate;
+            // Sounds made from now on come at the device's rate, so the mixer plays them as they are.
+            SoundRate.Preferred = rate;
+        }
+        StartProbe();
     }
 
     /// <summary>True when sound is actually heard.</summary>
-    public bool Available { get; }
+    public bool Available { get; private set; }
 
     /// <summary>Voices in use.</summary>
     public int VoiceCount => _voices.Count - _free.Count;
@@ -91,9 +100,11 @@ public sealed unsafe partial class AudioBackend : IAudioBackend, IDisposable
         if (stream && v.EnsureMusic())
         {
             RL.PlayMusicStream(v.Music);
+            float start = positionSeconds > 0 ? positionSeconds % MathF.Max(v.Clip.Seconds, 1e-3f) : 0f;
             if (positionSeconds > 0)
-                RL.SeekMusicStream(v.Music, positionSeconds % MathF.Max(v.Clip.Seconds, 1e-3f));
+                RL.SeekMusicStream(v.Music, start);
             v.Playing = Backing.Music;
+            v.StartClock(start);
         }
         else
         {
@@ -192,6 +203,8 @@ public sealed unsafe partial class AudioBackend : IAudioBackend, IDisposable
     /// <inheritdoc />
     public void Update(float realDeltaSeconds)
     {
+        if (_probe != null)
+            CheckProbe();
         if (!Available)
             return;
         for (int i = 0; i < _voices.Count; i++)
@@ -200,7 +213,11 @@ public sealed unsafe partial class AudioBackend : IAudioBackend, IDisposable
             if (!v.InUse)
                 continue;
             if (v.Playing == Backing.Music)
-                RL.UpdateMusicStream(v.Music);
+            {
+                // A device that drained the buffers early waits for the clock before it gets more.
+                if (!StreamAhead(v, realDeltaSeconds))
+                    RL.UpdateMusicStream(v.Music);
+            }
             else if (v.Playing == Backing.Alias && v.Loop && v.Wanted && !v.Paused && !RL.IsSoundPlaying(v.Alias))
                 Play(i, 0f); // looping was switched on while the sound played once: carry on as a stream
         }
@@ -217,6 +234,13 @@ public sealed unsafe partial class AudioBackend : IAudioBackend, IDisposable
         foreach (ClipData c in _clips.Values)
             c.Free();
         _clips.Clear();
+        if (_probe != null)
+        {
+            // The watcher reads the probe's sound until it gives its verdict, at most a fifth of a second.
+            SpinWait.SpinUntil(() => _probeVerdict != 0, 1000);
+            _probe.Free();
+            _probe = null;
+        }
         if (Available)
             RL.CloseAudioDevice();
     }

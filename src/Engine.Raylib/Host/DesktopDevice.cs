@@ -32,14 +32,25 @@ public sealed class DesktopDevice : NullDeviceServices
             return false;
         try
         {
-            string opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-            using var process = Process.Start(new ProcessStartInfo(opener, url) { UseShellExecute = false });
+            using var process = Process.Start(Opener(url));
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Console.WriteLine($"could not open '{url}': {e.Message}");
         }
         return true;
+    }
+
+    /// <summary>
+    /// The system's opener with the address as its one argument. Passed as an argument list, never as one command
+    /// string, so blanks or quotes in an address cannot split it into more arguments.
+    /// </summary>
+    internal static ProcessStartInfo Opener(string url)
+    {
+        string opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var info = new ProcessStartInfo(opener) { UseShellExecute = false };
+        info.ArgumentList.Add(url);
+        return info;
     }
 
     /// <summary>The camera offset of the shake for this frame (zero when still), advancing it by <paramref name="realDelta"/>.</summary>

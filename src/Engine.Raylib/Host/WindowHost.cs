@@ -40,6 +40,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         AudioSystem audio = session.Runtime.GetSystem<AudioSystem>();
         _previousAudio = audio.Backend;
         audio.Backend = _audio;
+        _device.ApplicationId = session.Runtime.Device.ApplicationId;
         session.Runtime.Device = _device;
         SyncScreenSize();
     }
@@ -56,7 +57,10 @@ public sealed class WindowHost : IGameHost, IDisposable
             (error ?? Console.Error).WriteLine(WindowGuard.Message(reason));
             return null;
         }
-        return new WindowHost(session, session.Runtime.Log);
+        var host = new WindowHost(session, session.Runtime.Log);
+        // Closing the window from outside (or losing the X server) ends the process inside raylib: save first.
+        DisplayLoss.Watch(() => session.Prefs.Save(), error);
+        return host;
     }
 
     /// <inheritdoc />
@@ -67,6 +71,9 @@ public sealed class WindowHost : IGameHost, IDisposable
 
     /// <inheritdoc />
     public double RealSeconds => _clock.Elapsed.TotalSeconds;
+
+    /// <summary>Where the devices' state goes each frame; the runtime's input when null (a recorder stands between).</summary>
+    public Engine.Input.IInputSink? InputSink { get; set; }
 
     /// <summary>The sound device in use.</summary>
     public AudioBackend Audio => _audio;
@@ -84,7 +91,7 @@ public sealed class WindowHost : IGameHost, IDisposable
             return false;
         SyncScreenSize();
         NoticeFocus();
-        _input.Poll(Session.Runtime.Input);
+        _input.Poll(InputSink ?? Session.Runtime.Input);
         Session.Step(IGameHost.FrameSeconds, RealSeconds);
         DrawFrame(null);
         return !Session.Runtime.QuitRequested && !RL.WindowShouldClose();
@@ -145,9 +152,7 @@ public sealed class WindowHost : IGameHost, IDisposable
 
     private void SyncScreenSize()
     {
-        var size = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-        Session.Runtime.Input.ScreenSize = size;
-        Session.Runtime.Rendering.ScreenSize = size;
+        Session.Runtime.SetScreenSize(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
     }
 
     private void NoticeFocus()

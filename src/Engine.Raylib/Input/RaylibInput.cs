@@ -47,9 +47,25 @@ public sealed class RaylibInput
         return KeyboardKey.Null;
     }
 
+    private static int IndexOf(KeyboardKey key)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+            if (Keys[i].Raylib == key) return i;
+        return -1;
+    }
+
     /// <summary>Writes this frame's device state into <paramref name="sink"/>. Call before stepping the frame.</summary>
     public void Poll(IInputSink sink)
     {
+        // A key pressed and released between two polls is down in neither, but raylib queued the press: it
+        // goes to the sink as a press and a release, which the next latch turns into one tap.
+        for (int queued = RL.GetKeyPressed(); queued != 0; queued = RL.GetKeyPressed())
+        {
+            int i = IndexOf((KeyboardKey)queued);
+            if (i < 0 || _keyDown[i] || RL.IsKeyDown(Keys[i].Raylib)) continue;
+            sink.SetKey(Keys[i].Key, true);
+            sink.SetKey(Keys[i].Key, false);
+        }
         for (int i = 0; i < Keys.Length; i++)
         {
             bool down = RL.IsKeyDown(Keys[i].Raylib);

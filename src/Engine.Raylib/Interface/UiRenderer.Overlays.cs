@@ -8,10 +8,8 @@ namespace FireRescue.Engine.Raylib;
 
 public sealed partial class UiRenderer
 {
-    private static readonly Color RoadOnMap = new(70, 74, 80, 255);
-    private static readonly Color BuildingOnMap = new(196, 190, 178, 255);
-
-    // The ground from above: roads and building footprints, then every icon, then the player's arrow in the middle.
+    // The ground from above: the areas the game marked (roads, building footprints...), then every icon, then the
+    // player's arrow in the middle.
     private void DrawMinimap(Runtime runtime, in UIDrawItem item, MinimapView map)
     {
         Rectangle r = Rect(item.ScreenRect);
@@ -26,35 +24,71 @@ public sealed partial class UiRenderer
         // The same mapping as MinimapView.WorldToView, worked out once for the whole map.
         var view = new MapFrame(map, centre, side / 2);
         _r.BeginClip(r);
-        RenderWorld world = runtime.Rendering;
-        for (int i = 0; i < world.Meshes.Count; i++)
+        IReadOnlyList<MinimapArea> areas = runtime.UI.MinimapAreas;
+        for (int i = 0; i < areas.Count; i++)
         {
-            MeshRenderer m = world.Meshes[i];
-            if (m.TextureName is "asphalt" or "roadmark")
-                Footprint(view, m.WorldMatrix, new Vector3(-0.5f), new Vector3(0.5f), Fade(RoadOnMap, alpha));
+            MinimapArea a = areas[i];
+            if (a.IsActiveAndEnabled)
+                Footprint(view, a.Transform.LocalToWorld, a.Min, a.Max, Fade(TextureResolver.ToRaylib(a.Color), alpha));
         }
-        for (int i = 0; i < world.Models.Count; i++)
+        IReadOnlyList<MinimapRoute> routes = runtime.UI.MinimapRoutes;
+        for (int i = 0; i < routes.Count; i++)
         {
-            ModelRenderer m = world.Models[i];
-            if (m.Model == null || m.Model.BoundsMax.Y - m.Model.BoundsMin.Y < 2.5f)
-                continue; // only what stands tall enough to be a building
-            Footprint(view, m.Transform.LocalToWorld, m.Model.BoundsMin, m.Model.BoundsMax, Fade(BuildingOnMap, alpha));
+            MinimapRoute route = routes[i];
+            if (route.IsActiveAndEnabled && route.Line != null && route.Line.IsActiveAndEnabled)
+                Route(view, route.Line.Positions, route.Width * item.Scale, WithAlpha(route.Color, alpha));
         }
         IReadOnlyList<MinimapIcon> icons = runtime.UI.MinimapIcons;
         for (int i = 0; i < icons.Count; i++)
         {
             MinimapIcon icon = icons[i];
-            if (!icon.IsActiveAndEnabled || !map.WorldToView(icon.Transform.Position, out Vector2 at))
+            if (!icon.IsActiveAndEnabled)
                 continue;
             float size = icon.Size * item.Scale;
+            if (!map.WorldToView(icon.Transform.Position, out Vector2 at))
+            {
+                if (!icon.ClampToRim || !map.Round)
+                    continue;
+                // Pulled onto the rim, just inside it, so the way to it shows at any distance.
+                at = view.ToScreen(icon.Transform.Position);
+                at = centre + (at - centre) * ((side / 2 - size * 0.4f) / MathF.Max(1f, (at - centre).Length()));
+                size *= 0.8f;
+            }
             float heading = icon.RotateWithObject ? icon.Transform.Yaw - map.MapRotation : 0f;
-            Icon(icon.Kind, at, size, WithAlpha(icon.Color, alpha), heading);
+            Icon(icon.Symbol, at, size, WithAlpha(icon.Color, alpha), heading);
         }
         _r.EndClip();
         if (map.Target != null)
             Arrow(centre, 14 * item.Scale, new Color((byte)255, (byte)255, (byte)255, (byte)(240 * alpha)), map.RotateWithTarget ? 0f : map.Target.Yaw);
         if (map.Round)
             _r.Outline(new Rectangle(centre.X - side / 2, centre.Y - side / 2, side, side), side / 2, 2 * item.Scale, new Color((byte)255, (byte)255, (byte)255, (byte)(120 * alpha)));
+    }
+
+    // A polyline as one quad per segment; points past a round map's rim come back onto it.
+    private void Route(in MapFrame view, ReadOnlySpan<Vector3> points, float width, Color color)
+    {
+        if (points.Length < 2)
+            return;
+        Vector2 a = view.ToScreen(points[0]);
+        float half = width / 2;
+        for (int i = 1; i < points.Length; i++)
+        {
+            Vector2 b = view.ToScreen(points[i]);
+            Vector2 d = b - a;
+            float len = d.Length();
+            if (len > 0.5f)
+            {
+                Vector2 n = new Vector2(-d.Y, d.X) * (half / len);
+                _rim[0] = a + n;
+                _rim[1] = b + n;
+                _rim[2] = b - n;
+                _rim[3] = a - n;
+                _rim[4] = _rim[0];
+                _r.Fan((a + b) * 0.5f, default, _rim.AsSpan(0, 5), ReadOnlySpan<Vector2>.Empty, color);
+                _r.Circle(b, half, color);
+                a = b;
+            }
+        }
     }
 
     private void Footprint(in MapFrame view, in Matrix4x4 toWorld, Vector3 min, Vector3 max, Color color)
@@ -105,17 +139,17 @@ public sealed partial class UiRenderer
         }
     }
 
-    private void Icon(string kind, Vector2 at, float size, Color color, float heading)
+    private void Icon(MinimapSymbol symbol, Vector2 at, float size, Color color, float heading)
     {
-        switch (kind)
+        switch (symbol)
         {
-            case "vehicle":
+            case MinimapSymbol.Arrow:
                 Arrow(at, size * 0.6f, color, heading);
                 break;
-            case "goal":
+            case MinimapSymbol.Ring:
                 _r.Outline(new Rectangle(at.X - size / 2, at.Y - size / 2, size, size), size / 2, MathF.Max(2f, size * 0.2f), color);
                 break;
-            case "fire":
+            case MinimapSymbol.Flame:
                 _r.Circle(at, size / 2, color);
                 _r.Circle(at + new Vector2(0, size * 0.08f), size * 0.22f, new Color((byte)255, (byte)230, (byte)90, color.A));
                 break;

@@ -14,7 +14,6 @@ public sealed partial class UiRenderer
 {
     private readonly Renderer2D _r;
     private readonly TextureResolver _textures;
-    private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
     private readonly Vector2[] _rim = new Vector2[80];
     private readonly Vector2[] _rimUv = new Vector2[80];
@@ -31,6 +30,7 @@ public sealed partial class UiRenderer
     public void Draw(Runtime runtime)
     {
         UISystem ui = runtime.UI;
+        _textures.Use(runtime.Rendering.Textures);
         _r.Begin();
         ReadOnlySpan<UIDrawItem> items = ui.DrawItems;
         for (int i = 0; i < items.Length; i++)
@@ -88,13 +88,9 @@ public sealed partial class UiRenderer
             {
                 radius = radius > 0 ? radius : MathF.Min(r.Width, r.Height) * 0.25f;
             }
-            else if (TextureResolver.TryBuiltin(sprite.Name, out BuiltinTexture b))
+            else if (_textures.TryResolveSprite(sprite.Name, out int id))
             {
-                tex = _textures.Library[b];
-            }
-            else if (_unknownSprites.Add(sprite.Name))
-            {
-                _log($"user interface: no sprite named '{sprite.Name}'; drawing a plain box");
+                tex = _textures.Library[id];
             }
         }
         if (circle)

@@ -50,6 +50,7 @@ public static class DesktopWindow
         if (!IsOpen)
             return;
         IsOpen = false;
+        DisplayLoss.Stop();
         RL.CloseWindow();
     }
 }

@@ -9,8 +9,8 @@ public sealed record WindowSettings
     /// <summary>Window height in screen pixels.</summary>
     public int Height { get; init; } = 720;
 
-    /// <summary>Title bar text.</summary>
-    public string Title { get; init; } = "Fire Rescue";
+    /// <summary>Title bar text; the game gives its own name.</summary>
+    public string Title { get; init; } = "";
 
     /// <summary>Frame cap; 0 runs uncapped (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;

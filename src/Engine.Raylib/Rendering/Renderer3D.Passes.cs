@@ -63,6 +63,8 @@ public sealed partial class Renderer3D
 
         _plainShader.Apply(Lighting, _eye.Position);
         _shader.Apply(Lighting, _eye.Position);
+        // Opaque panels first, into the depth buffer only: no part is shaded under them.
+        ScreenFill.DepthCovers(_covers.AsSpan(0, _coverCount), RL.GetScreenWidth(), RL.GetScreenHeight());
         _drawer.Begin(_plainShader);
         DrawBuckets(huge: false, textured: false);
         _drawer.Begin(_shader);
@@ -76,6 +78,13 @@ public sealed partial class Renderer3D
             Rlgl.DisableDepthMask();
             _drawer.Draw(_meshes[(int)PrimitiveKind.Plane], Textures[BuiltinTexture.BlobShadow].Id, _shadows.First, _shadows.Count);
             Rlgl.EnableDepthMask();
+        }
+        if (_hasSky)
+        {
+            // After the opaque parts, so the sky's pixels are only the ones nothing else covers.
+            _drawer.End();
+            ScreenFill.SkyBehind(_skyTop, _skyHorizon, _skyHorizonY, RL.GetScreenWidth(), RL.GetScreenHeight());
+            _drawer.Begin(_shader);
         }
         for (int i = 0; i < _transparentCount; i++)
         {

@@ -126,6 +126,8 @@ public sealed partial class Renderer3D : IDisposable
         _usedBuckets.Clear();
         _shadows.Count = 0;
         _transparentCount = 0;
+        _coverCount = 0;
+        _hasSky = false;
         ClearRibbons();
         AdditiveParticles.Clear();
         AlphaParticles.Clear();
@@ -192,6 +194,34 @@ public sealed partial class Renderer3D : IDisposable
         bucket.Push(instance, depth);
         return true;
     }
+
+    /// <summary>
+    /// Marks a screen rectangle (pixels, y down) that an opaque interface panel will cover this frame: the 3D
+    /// pass then spends nothing on the pixels under it.
+    /// </summary>
+    public void AddScreenCover(Rectangle pixels)
+    {
+        if (pixels.Width < 1 || pixels.Height < 1)
+            return;
+        if (_coverCount == _covers.Length)
+            Array.Resize(ref _covers, _coverCount * 2);
+        _covers[_coverCount++] = pixels;
+    }
+
+    /// <summary>The sky of this frame: a gradient from <paramref name="top"/> to <paramref name="horizon"/> at pixel row <paramref name="horizonY"/>, drawn after the opaque parts where none of them is.</summary>
+    public void SetSky(Color top, Color horizon, float horizonY)
+    {
+        _hasSky = true;
+        _skyTop = top;
+        _skyHorizon = horizon;
+        _skyHorizonY = horizonY;
+    }
+
+    private Rectangle[] _covers = new Rectangle[8];
+    private int _coverCount;
+    private bool _hasSky;
+    private Color _skyTop, _skyHorizon;
+    private float _skyHorizonY;
 
     /// <summary>Adds a soft round shadow on the ground at <paramref name="groundPoint"/>.</summary>
     public void AddShadow(Vector3 groundPoint, float radius, float opacity = 0.6f)

@@ -1,3 +1,5 @@
+using FireRescue.Engine.Rendering;
+
 namespace FireRescue.Engine.Raylib;
 
 public static partial class ProceduralTextures
@@ -42,22 +44,6 @@ public static partial class ProceduralTextures
             Array.Copy(left.Rgba, y * left.Width * 4, t.Rgba, y * t.Width * 4, left.Width * 4);
             Array.Copy(right.Rgba, y * right.Width * 4, t.Rgba, (y * t.Width + left.Width) * 4, right.Width * 4);
         }
-        return t;
-    }
-
-    /// <summary>A hose seen from above: a round tube, light along its middle and dark at its edges, with faint ribs along V.</summary>
-    public static TexturePixels Hose()
-    {
-        var t = new TexturePixels(16, 64);
-        for (int y = 0; y < 64; y++)
-            for (int x = 0; x < 16; x++)
-            {
-                float across = (x + 0.5f) / 16f * 2f - 1f;
-                float v = 0.55f + 0.45f * MathF.Sqrt(MathF.Max(0f, 1f - across * across));
-                if (y % 16 < 2)
-                    v *= 0.85f;
-                t.Set(x, y, v, v, v);
-            }
         return t;
     }
 

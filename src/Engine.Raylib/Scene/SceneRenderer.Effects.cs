@@ -32,18 +32,8 @@ public sealed partial class SceneRenderer
         }
     }
 
-    // Dashes and arrows keep their shape whatever the width: one repeat is a few widths long.
-    private static (int Texture, float Repeat) Pattern(LineRenderer line)
-    {
-        float width = MathF.Max(0.05f, MathF.Max(line.StartWidth, line.EndWidth));
-        return line.Pattern switch
-        {
-            "hose" => ((int)BuiltinTexture.Hose, 0.6f),
-            "dashed" => ((int)BuiltinTexture.Dashed, width * 4f),
-            "arrows" => ((int)BuiltinTexture.Arrows, width * 1.5f),
-            _ => ((int)BuiltinTexture.White, 1f),
-        };
-    }
+    private (int Texture, float Repeat) Pattern(LineRenderer line) =>
+        _textures.ResolvePattern(line.Pattern, MathF.Max(0.05f, MathF.Max(line.StartWidth, line.EndWidth)));
 
     private void AddParticles(ParticleSystems systems)
     {

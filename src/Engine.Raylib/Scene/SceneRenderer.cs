@@ -16,6 +16,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly Renderer3D _renderer;
     private readonly TextureResolver _textures;
     private Vector3[] _linePoints = new Vector3[64];
+    private Scene? _scene;
     private bool _disposed;
 
     /// <summary>Makes the 3D renderer. Needs an open window.</summary>
@@ -34,7 +35,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Clears the screen and draws the 3D world of <paramref name="runtime"/>. Call between BeginDrawing and the 2D layer.</summary>
     public void Draw(Runtime runtime)
     {
+        NoticeSceneChange(runtime.Scenes.Active);
         RenderWorld world = runtime.Rendering;
+        _textures.Use(world.Textures);
         Camera? camera = world.ActiveCamera;
         SceneEnvironment? env = world.Environment;
         ApplyEnvironment(env);
@@ -49,9 +52,10 @@ public sealed partial class SceneRenderer : IDisposable
         _renderer.FarPlane = MathF.Max(_renderer.NearPlane + 1f, camera.FarClip);
         Vector3 eye = camera.EyePosition;
         Matrix4x4 view = camera.ViewMatrix;
-        if (env != null)
-            DrawSky(env, view, camera.FieldOfView);
         _renderer.Begin(view, eye, camera.FieldOfView, leftHanded: true);
+        if (env != null)
+            SetSky(env, view, camera.FieldOfView);
+        AddPanelCovers(runtime.UI);
         AddOccluders(world);
         AddMeshes(world);
         AddModels(world);
@@ -67,6 +71,18 @@ public sealed partial class SceneRenderer : IDisposable
             return;
         _disposed = true;
         _renderer.Dispose();
+    }
+
+    // What the renderer keeps per model or picture of a scene goes with the scene: kept across loads, the occluder
+    // table and the uploaded pictures held every scene's models and textures (about 0.9 MB a load). Whatever the
+    // next scene and the persistent objects still use is looked up or uploaded again on its first frame.
+    private void NoticeSceneChange(Scene active)
+    {
+        if (ReferenceEquals(active, _scene))
+            return;
+        _scene = active;
+        _occluderParts.Clear();
+        _textures.ReleaseUploaded();
     }
 
     private void ApplyEnvironment(SceneEnvironment? env)
@@ -95,9 +111,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     // A vertical gradient from the sky's top colour down to its horizon colour at the true horizon line.
-    private static void DrawSky(SceneEnvironment env, in Matrix4x4 view, float fovY)
+    private void SetSky(SceneEnvironment env, in Matrix4x4 view, float fovY)
     {
-        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+        int h = RL.GetScreenHeight();
         // The horizon sits where a level view ray meets the screen: pitch above or below the middle.
         var forward = new Vector3(view.M13, view.M23, view.M33);
         float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
@@ -105,7 +121,7 @@ public sealed partial class SceneRenderer : IDisposable
         float horizon = h * 0.5f * (1f + MathF.Tan(pitch) / tanHalf);
         int hy = (int)Math.Clamp(horizon, 0, h);
         if (hy > 0)
-            RL.DrawRectangleGradientV(0, 0, w, hy, TextureResolver.ToRaylib(env.SkyTop), TextureResolver.ToRaylib(env.SkyHorizon));
+            _renderer.SetSky(TextureResolver.ToRaylib(env.SkyTop), TextureResolver.ToRaylib(env.SkyHorizon), hy);
     }
 
     private void AddMeshes(RenderWorld world)

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using TileNoise = FireRescue.Engine.Rendering.TileNoise;
 
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>The smoke test's street: road, pavements, houses, a fire engine, a firefighter, trees, hose, lines and fire.</summary>
+/// <summary>The smoke test's street, untextured (the textures belong to the game): road, pavements, houses, a fire engine, a firefighter, trees, hose, lines and fire.</summary>
 internal static class SmokeStreet
 {
     private static readonly Vector3[] Hose = [new(0.4f, 0, 0.5f), new(-0.9f, 0, 3), new(-1.1f, 0, 6), new(-2.6f, 0, 8.4f), new(-3.9f, 0.15f, 8.9f), new(-4.4f, 0.15f, 9f)];
@@ -15,11 +16,11 @@ internal static class SmokeStreet
         var camera = new Camera3D(new Vector3(-6f, 7.5f, -7f), new Vector3(3f, 1.2f, 14f), Vector3.UnitY, 55f, CameraProjection.Perspective);
         r.Begin(camera);
 
-        r.Add(PrimitiveKind.Plane, Matrix4x4.CreateScale(300, 1, 300), Color.White, (int)BuiltinTexture.Grass, InstanceData.Metres(6, 6));
-        r.Add(PrimitiveKind.Box, Box(new Vector3(0, -0.02f, 40), new Vector3(8, 0.05f, 160)), Color.White, (int)BuiltinTexture.RoadMarkings, InstanceData.Metres(8, 8));
+        r.Add(PrimitiveKind.Plane, Matrix4x4.CreateScale(300, 1, 300), new Color(70, 128, 50, 255));
+        r.Add(PrimitiveKind.Box, Box(new Vector3(0, -0.02f, 40), new Vector3(8, 0.05f, 160)), new Color(62, 64, 70, 255));
         for (int side = -1; side <= 1; side += 2)
         {
-            r.Add(PrimitiveKind.Box, Box(new Vector3(side * 5.5f, 0.075f, 40), new Vector3(3, 0.15f, 160)), Color.White, (int)BuiltinTexture.Sidewalk, InstanceData.Metres(2, 2));
+            r.Add(PrimitiveKind.Box, Box(new Vector3(side * 5.5f, 0.075f, 40), new Vector3(3, 0.15f, 160)), new Color(200, 198, 190, 255));
             for (int i = 0; i < 10; i++)
                 House(r, new Vector3(side * 13f, 0, -6 + i * 13f), side, i);
         }
@@ -49,9 +50,9 @@ internal static class SmokeStreet
         float floors = 2 + i % 3;
         float width = 9 + (i % 2) * 3, depth = 9;
         Vector3 c = front + new Vector3(side * depth / 2, 0, 0);
-        Color tint = (i % 3) switch { 0 => new Color(255, 235, 220, 255), 1 => new Color(235, 225, 210, 255), _ => new Color(255, 255, 255, 255) };
-        r.Add(PrimitiveKind.Box, Box(c + new Vector3(0, 1.5f, 0), new Vector3(depth, 3, width)), Color.White, (int)BuiltinTexture.ShopFront, InstanceData.Metres(3, 3));
-        r.Add(PrimitiveKind.Box, Box(c + new Vector3(0, 3 + floors * 1.5f, 0), new Vector3(depth, floors * 3, width)), tint, (int)BuiltinTexture.BrickFacade, InstanceData.Metres(3, 3));
+        Color tint = (i % 3) switch { 0 => new Color(170, 96, 74, 255), 1 => new Color(200, 184, 160, 255), _ => new Color(150, 150, 156, 255) };
+        r.Add(PrimitiveKind.Box, Box(c + new Vector3(0, 1.5f, 0), new Vector3(depth, 3, width)), new Color(150, 160, 170, 255));
+        r.Add(PrimitiveKind.Box, Box(c + new Vector3(0, 3 + floors * 1.5f, 0), new Vector3(depth, floors * 3, width)), tint);
         r.Add(PrimitiveKind.Box, Box(c + new Vector3(0, 3 + floors * 3 + 0.15f, 0), new Vector3(depth + 0.3f, 0.3f, width + 0.3f)), new Color(90, 85, 80, 255));
     }
 

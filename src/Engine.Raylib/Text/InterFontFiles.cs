@@ -8,13 +8,17 @@ public enum FontWeight
     Bold,
 }
 
-/// <summary>Finds the Inter TTF bytes: first in the copy of the font package next to the app, then in the NuGet cache.</summary>
+/// <summary>
+/// Finds the Inter TTF bytes: in the copy of the font package the build puts next to the app, else where the
+/// build's own restore put the package (its path is baked into this assembly). No cache folder is guessed.
+/// </summary>
 public static class InterFontFiles
 {
     /// <summary>File name of the font package's assembly, copied next to the app as plain data.</summary>
     public const string PackageDll = "Avalonia.Fonts.Inter.dll";
 
-    private const string PackageVersion = "12.1.6";
+    /// <summary>The name of the assembly metadata holding the package path of the build.</summary>
+    public const string PackagePathMetadata = "InterFontPackage";
 
     /// <summary>Asset name inside the package for a weight.</summary>
     public static string AssetName(FontWeight weight) => weight switch
@@ -28,13 +32,16 @@ public static class InterFontFiles
     public static IEnumerable<string> CandidatePaths()
     {
         yield return Path.Combine(AppContext.BaseDirectory, PackageDll);
-        string? nugetRoot = Environment.GetEnvironmentVariable("NUGET_PACKAGES");
-        if (string.IsNullOrEmpty(nugetRoot))
-            nugetRoot = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".nuget", "packages");
-        string lib = Path.Combine(nugetRoot, "avalonia.fonts.inter", PackageVersion, "lib");
-        yield return Path.Combine(lib, "net8.0", PackageDll);
-        yield return Path.Combine(lib, "net10.0", PackageDll);
+        string? built = BuildPackagePath();
+        if (!string.IsNullOrEmpty(built))
+            yield return built;
     }
+
+    /// <summary>The package path the build restored, from this assembly's metadata; null when the build had none.</summary>
+    public static string? BuildPackagePath() =>
+        typeof(InterFontFiles).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .OfType<System.Reflection.AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == PackagePathMetadata)?.Value;
 
     /// <summary>TTF bytes for a weight, or null with <paramref name="problem"/> saying why.</summary>
     public static byte[]? TryRead(FontWeight weight, out string problem)

@@ -10,9 +10,12 @@ public sealed class ToneBuilder
     private readonly float[] _buffer;
     private uint _noise;
 
-    public ToneBuilder(float seconds, int sampleRate = 22050, int seed = 1)
+    /// <param name="sampleRate">Samples a second; 0 takes <see cref="SoundRate.Preferred"/>.</param>
+    public ToneBuilder(float seconds, int sampleRate = 0, int seed = 1)
     {
         if (seconds <= 0) throw new ArgumentOutOfRangeException(nameof(seconds), "length must be positive");
+        if (sampleRate == 0) sampleRate = SoundRate.Preferred;
+        if (sampleRate < 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "sample rate must be positive");
         SampleRate = sampleRate;
         _buffer = new float[Math.Max(1, (int)Math.Round(seconds * sampleRate))];
         _noise = seed == 0 ? 0x2545F491u : (uint)seed;

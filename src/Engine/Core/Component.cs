@@ -16,6 +16,8 @@ namespace FireRescue.Engine;
 /// <c>OnCollisionEnter</c>.</item>
 /// <item>Each frame: <c>Update</c>, then delayed sequences and delayed calls, then particles (with
 /// <c>OnParticleCollision</c>), animation and tweens, then <c>LateUpdate</c>, then the audio mix and the UI layout.</item>
+/// <item><c>OnTapped</c> when a tap on the 3D view lands on the object's collider (see <see cref="Input.WorldTaps"/>),
+/// at the start of the frame.</item>
 /// <item><c>OnDisable</c> when disabled or its object deactivated; <c>OnDestroy</c> when destroyed (destroys are
 /// applied at the end of the frame unless made immediate).</item>
 /// </list>
@@ -33,7 +35,8 @@ public abstract class Component : EngineObject
     internal int FixedSlot = -1;
     internal int LateSlot = -1;
     internal int StartSlot = -1;
-    internal HookSet Hooks => HookSet.Of(GetType());
+    private HookSet? _hooks;
+    internal HookSet Hooks => _hooks ??= HookSet.Of(GetType());
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
@@ -108,6 +111,9 @@ public abstract class Component : EngineObject
 
     /// <summary>One particle hit: on the emitter's object (other = the object hit) and on the hit object (other = the emitter's object).</summary>
     protected internal virtual void OnParticleCollision(GameObject other) { }
+
+    /// <summary>A tap on the 3D view landed on this object's collider (or a collider of its rigid body).</summary>
+    protected internal virtual void OnTapped() { }
 
     /// <summary>Engine components reset their internal state here after being copied from a template.</summary>
     protected internal virtual void OnCloned() { }

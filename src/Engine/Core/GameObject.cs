@@ -10,6 +10,9 @@ namespace FireRescue.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> ComponentList = new();
+
+    // Components here that override OnTriggerStay: physics sends an object without any no stay reports.
+    internal int StayListeners;
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
 
@@ -105,7 +108,7 @@ public sealed class GameObject : EngineObject
     {
         if (component.GameObject != null) throw new InvalidOperationException("component already belongs to an object");
         component.GameObject = this;
-        ComponentList.Add(component);
+        AddToList(component);
         if (IsLive) Lifecycle.Activate(component);
         return component;
     }
@@ -184,7 +187,23 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    internal void RemoveComponentRaw(Component c) => ComponentList.Remove(c);
+    internal void AddToList(Component c)
+    {
+        ComponentList.Add(c);
+        if (c.Hooks.TriggerStay) StayListeners++;
+    }
+
+    internal void RemoveComponentRaw(Component c)
+    {
+        // By reference: destroyed components compare equal to each other.
+        for (int i = 0; i < ComponentList.Count; i++)
+        {
+            if (!ReferenceEquals(ComponentList[i], c)) continue;
+            ComponentList.RemoveAt(i);
+            if (c.Hooks.TriggerStay) StayListeners--;
+            return;
+        }
+    }
 
     public override string ToString() => $"GameObject({Name})";
 }

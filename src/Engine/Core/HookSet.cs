@@ -13,6 +13,9 @@ internal sealed class HookSet
 
     public bool Update, FixedUpdate, LateUpdate;
 
+    /// <summary>Overrides OnTriggerStay: only these hear every step of an overlap.</summary>
+    public bool TriggerStay;
+
     public static HookSet Of(Type type) => Cache.GetOrAdd(type, Build);
 
     private static HookSet Build(Type type) => new()
@@ -20,11 +23,12 @@ internal sealed class HookSet
         Update = Overrides(type, nameof(Component.Update)),
         FixedUpdate = Overrides(type, nameof(Component.FixedUpdate)),
         LateUpdate = Overrides(type, nameof(Component.LateUpdate)),
+        TriggerStay = Overrides(type, nameof(Component.OnTriggerStay), typeof(Physics.Collider)),
     };
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return m != null && m.DeclaringType != typeof(Component);
     }
 }

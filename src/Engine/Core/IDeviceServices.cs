@@ -41,7 +41,8 @@ public class NullDeviceServices : IDeviceServices
     public virtual void Vibrate() => VibrationCount++;
     public virtual string DeviceModel => "Desktop";
     public string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux";
-    public string ApplicationId => "com.studio.firerescue";
+    /// <summary>The game's identifier, set by the game when it installs itself; a host that swaps the device keeps it.</summary>
+    public string ApplicationId { get; set; } = "";
     public bool IsNetworkReachable { get; set; } = true;
     public bool KeepScreenAwake { get; set; }
     public event Action<bool>? Paused;

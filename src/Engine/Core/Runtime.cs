@@ -55,6 +55,12 @@ public sealed partial class Runtime
     public InvokeScheduler Invokes { get; }
     public bool ThrowOnHookException { get; set; }
 
+    /// <summary>
+    /// Calendar time of this run: the system's clock unless a host or test hands another. Scripts move it with
+    /// <c>advance-clock</c>; things that count days read it instead of the system's clock.
+    /// </summary>
+    public WallClock WallClock { get; set; } = new();
+
     /// <summary>The services this runtime's scenes share, registered by the game (<c>runtime.Services.Get&lt;T&gt;()</c>).</summary>
     public ServiceRegistry Services { get; } = new();
 
@@ -165,7 +171,48 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>
+    /// Why the scene loaded last could not be set up, or null: a component of it threw in Awake, OnEnable or Start
+    /// while the scene was being built or in its first frame. Such a scene is broken (a mission without its
+    /// controller), so hosts end the run with this reason instead of playing on.
+    /// </summary>
+    public string? SceneFailure { get; private set; }
+
+    // The scene being set up: from its build until the first Start pass after it has run.
+    private Scene? _settingUp;
+    private bool _inSetUpHooks;
+
+    internal void BeginSetUp(Scene scene)
+    {
+        _settingUp = scene;
+        SceneFailure = null;
+    }
+
+    /// <summary>Runs the set-up hooks (Awake, OnEnable) of a freshly built scene, so a failure in them is the scene's.</summary>
+    internal void SetUp(Action enable)
+    {
+        _inSetUpHooks = true;
+        try { enable(); }
+        finally { _inSetUpHooks = false; }
+    }
+
     private void RunStarts()
+    {
+        if (_settingUp != null)
+        {
+            _inSetUpHooks = true;
+            try { RunQueuedStarts(); }
+            finally
+            {
+                _inSetUpHooks = false;
+                _settingUp = null;
+            }
+            return;
+        }
+        RunQueuedStarts();
+    }
+
+    private void RunQueuedStarts()
     {
         if (_startQueue.Count == 0) return;
         // Components queued by a Start run later in this same pass.
@@ -216,7 +263,10 @@ public sealed partial class Runtime
     internal void ReportException(Component c, Exception e)
     {
         if (ThrowOnHookException) throw new InvalidOperationException($"{c}: {e.Message}", e);
-        Log($"error: {c.GetType().Name} on '{c.GameObject?.Name}': {e.GetType().Name}: {e.Message}");
+        string line = $"{c.GetType().Name} on '{c.GameObject?.Name}': {e.GetType().Name}: {e.Message}";
+        Log($"error: {line}");
+        if (_inSetUpHooks && _settingUp != null && c.GameObject?.Scene == _settingUp)
+            SceneFailure ??= $"scene '{_settingUp.Name}' could not be set up: {line}";
         ExceptionLogged?.Invoke(c, e);
     }
 
@@ -272,6 +322,13 @@ public sealed partial class Runtime
     public static GameObject CloneTemplate(GameObject template) => TemplateCloner.Clone(template);
 
     public void DontDestroyOnLoad(GameObject go) => Scenes.DontDestroyOnLoad(go);
+
+    /// <summary>The screen's size in pixels as the host sees it: input, drawing and the interface's layout follow it.</summary>
+    public void SetScreenSize(System.Numerics.Vector2 size)
+    {
+        Input.ScreenSize = size;
+        Rendering.ScreenSize = size;
+    }
 
     /// <summary>First active object of that name in the loaded scene, then in the persistent one.</summary>
     public GameObject? Find(string name) => Scenes.Active.Find(name) ?? Scenes.Persistent.Find(name);

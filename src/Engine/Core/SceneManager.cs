@@ -71,9 +71,13 @@ public sealed class SceneManager
         var scene = new Scene(_runtime, name, persistent: false);
         Active = scene;
         _runtime.BeforeSceneBuild(scene);
+        _runtime.BeginSetUp(scene);
         _builders[name](scene);
         scene.IsLive = true;
-        foreach (var root in scene.RootObjects.ToArray()) Lifecycle.EnableTree(root);
+        _runtime.SetUp(() =>
+        {
+            foreach (var root in scene.RootObjects.ToArray()) Lifecycle.EnableTree(root);
+        });
         SceneLoaded?.Invoke(scene);
     }
 

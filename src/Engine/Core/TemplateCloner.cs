@@ -42,7 +42,7 @@ internal static class TemplateCloner
             if (c.DestroyedFlag) continue;
             var cc = c.CloneShallow();
             cc.GameObject = go;
-            go.ComponentList.Add(cc);
+            go.AddToList(cc);
             map[c] = cc;
         }
         for (int i = 0; i < st.ChildCount; i++) CopyTree(st.GetChild(i).GameObject, go.Transform, map);

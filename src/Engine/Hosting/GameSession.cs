@@ -41,7 +41,7 @@ public sealed class GameSession : IDisposable
             var session = new GameSession(setup, runtime, prefs);
             setup.Install(session);
             if (!runtime.Scenes.IsRegistered(setup.StartScene))
-                throw new UnknownSceneException($"no scene named '{setup.StartScene}' (scenes: {string.Join(", ", runtime.Scenes.Names)})");
+                throw new UnknownSceneException(setup.StartScene, runtime.Scenes.Names.ToArray());
             runtime.Scenes.LoadImmediately(setup.StartScene);
             return session;
         }

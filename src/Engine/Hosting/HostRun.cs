@@ -4,8 +4,8 @@ namespace FireRescue.Engine.Hosting;
 
 /// <summary>
 /// The part of a run every host shares: play frames until the plan says stop, or play a script, then take
-/// the screenshot. Returns the process exit code: 0 done, 1 a script expectation failed or a screenshot
-/// could not be written.
+/// the screenshot. Returns the process exit code: 0 done, 1 a script expectation failed, a scene could not be set
+/// up (one "error:" line with the reason) or a screenshot could not be written.
 /// </summary>
 public static class HostRun
 {
@@ -35,7 +35,13 @@ public static class HostRun
             while (plan.Frames is null || host.Session.FrameCount < plan.Frames)
             {
                 if (plan.Cancel.IsCancellationRequested) break;
-                if (!host.RunFrame(keepRealTime: false)) break;
+                bool running = host.RunFrame(keepRealTime: false);
+                if (host.Session.Runtime.SceneFailure is { } failure)
+                {
+                    stderr.WriteLine($"error: {failure}");
+                    return Failure;
+                }
+                if (!running) break;
             }
         }
 

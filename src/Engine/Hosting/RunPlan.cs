@@ -11,6 +11,9 @@ public sealed class RunPlan
     /// <summary>A parsed scripted session to play instead of free play.</summary>
     public Script? Script { get; init; }
 
+    /// <summary>Where to write the run's input as a scripted session (window free play).</summary>
+    public string? RecordPath { get; init; }
+
     /// <summary>Image written after the last frame of the run (window only).</summary>
     public string? ScreenshotPath { get; init; }
 

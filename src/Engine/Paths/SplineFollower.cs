@@ -62,6 +62,20 @@ public sealed class SplineFollower : Component
         }
     }
 
+    /// <summary>Puts the object <paramref name="distance"/> metres along the path's curve and starts moving from there.</summary>
+    public void StartFollowingAt(float distance)
+    {
+        StartFollowing();
+        if (!IsFollowing)
+        {
+            return;
+        }
+
+        SplineCurve curve = Path!.Curve;
+        _distance = curve.Closed ? curve.WrapDistance(distance) : Math.Clamp(distance, 0f, curve.Length);
+        Place(curve);
+    }
+
     /// <summary>Starts again from the start point.</summary>
     public void Restart() => StartFollowing();
 

@@ -33,6 +33,9 @@ public abstract class Collider : Component
     internal bool InGrid, InLarge;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal int Stamp;
+    // Moved, resized or re-layered since the last trigger pass: its overlaps are looked for again.
+    internal bool PairsDirty;
+    internal int SyncedLayer;
 
     /// <summary>The rigid body this collider moves with: the nearest enabled one on its object or a parent.</summary>
     public Rigidbody? AttachedRigidbody => World != null ? Rb : FindRigidbody();
@@ -86,5 +89,6 @@ public abstract class Collider : Component
         Fixture = null;
         InGrid = InLarge = false;
         Stamp = 0;
+        PairsDirty = false;
     }
 }

@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld
         }
         else UpdatePresence(c);
         _grid.Update(c);
+        MarkPairsDirty(c);
     }
 
     private void RefreshColliders(Rigidbody rb)

@@ -30,7 +30,12 @@ public sealed partial class PhysicsWorld
     private int _pairCount, _lastPairCount;
     private TriggerEvent[] _triggerEvents = new TriggerEvent[64];
     private int _triggerEventCount;
+    private TriggerPair[] _kept = new TriggerPair[64];
+    private TriggerPair[] _merged = new TriggerPair[64];
+    private int _keptCount;
     private readonly List<Collider> _candidates = new(64);
+    private readonly List<Collider> _dirtyPairs = new(64);
+    private bool _rescanPairs;
 
     /// <summary>Number of trigger overlaps found by the last step.</summary>
     public int TriggerPairCount => _lastPairCount;
@@ -54,18 +59,53 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Overlaps seen from the colliders that move with a rigid body only, so the many static shapes cost
-    /// nothing unless something comes near them. Two bodies' colliders meet once, from the lower id.
+    /// This step's overlaps. A pair whose two sides neither moved nor changed since the last pass is kept as it
+    /// was; only colliders that moved, changed shape, trigger flag or layer, or just joined, look for overlaps
+    /// again, so parked bodies and the many static shapes cost nothing. Pairs always have a side that moves
+    /// with a rigid body (two static shapes never report), and two bodies' colliders meet once.
     /// </summary>
     private void FindPairs()
     {
         _pairCount = 0;
+        if (_rescanPairs)
+        {
+            FindAllPairs();
+            _pairs.AsSpan(0, _pairCount).Sort();
+        }
+        else
+        {
+            // Kept pairs come out in the last step's order (sorted by key); the new ones are sorted apart and
+            // merged in, so the whole list is never sorted again.
+            _keptCount = 0;
+            for (int i = 0; i < _lastPairCount; i++)
+            {
+                ref readonly var p = ref _lastPairs[i];
+                if (p.A.Id != p.IdA || p.B.Id != p.IdB || p.A.PairsDirty || p.B.PairsDirty) continue;
+                if (_keptCount == _kept.Length) Array.Resize(ref _kept, _kept.Length * 2);
+                _kept[_keptCount++] = p;
+            }
+            for (int i = 0; i < _dirtyPairs.Count; i++)
+            {
+                var c = _dirtyPairs[i];
+                if (ReferenceEquals(c.World, this)) FindPairsOf(c);
+            }
+            _pairs.AsSpan(0, _pairCount).Sort();
+            MergeKept();
+        }
+        for (int i = 0; i < _dirtyPairs.Count; i++) _dirtyPairs[i].PairsDirty = false;
+        _dirtyPairs.Clear();
+        _rescanPairs = false;
+        _candidates.Clear();
+    }
+
+    /// <summary>Every overlap, seen from the colliders that move with a rigid body (after a change of the layer matrix).</summary>
+    private void FindAllPairs()
+    {
         for (int i = 0; i < _moving.Count; i++)
         {
             var c = _moving[i];
-            ref readonly var s = ref c.Shape;
             _candidates.Clear();
-            _grid.Gather(s.MinX, s.MinZ, s.MaxX, s.MaxZ, ++_stamp, _candidates);
+            _grid.Gather(c.Shape.MinX, c.Shape.MinZ, c.Shape.MaxX, c.Shape.MaxZ, ++_stamp, _candidates);
             int layer = c.GameObject.Layer;
             for (int j = 0; j < _candidates.Count; j++)
             {
@@ -76,8 +116,58 @@ public sealed partial class PhysicsWorld
                 AddPair(c, o);
             }
         }
+    }
+
+    /// <summary>
+    /// The overlaps of one changed collider. When both sides changed, the pair is found once: by the side that
+    /// moves with a body, and between two such by the lower id.
+    /// </summary>
+    private void FindPairsOf(Collider c)
+    {
+        bool moving = c.Rb is not null;
         _candidates.Clear();
-        _pairs.AsSpan(0, _pairCount).Sort();
+        _grid.Gather(c.Shape.MinX, c.Shape.MinZ, c.Shape.MaxX, c.Shape.MaxZ, ++_stamp, _candidates);
+        int layer = c.GameObject.Layer;
+        int meets = _layerMasks[layer & 31];
+        for (int j = 0; j < _candidates.Count; j++)
+        {
+            var o = _candidates[j];
+            if (ReferenceEquals(o, c) || (!c.SyncedTrigger && !o.SyncedTrigger)) continue;
+            if ((meets & (1 << (o.SyncedLayer & 31))) == 0) continue;
+            if (moving)
+            {
+                if (o.Rb is not null && (ReferenceEquals(o.Rb, c.Rb) || (o.PairsDirty && o.Id < c.Id))) continue;
+            }
+            else if (o.Rb is null || o.PairsDirty) continue;
+            if (!ShapeMath.Overlaps(c.Shape, o.Shape)) continue;
+            AddPair(c, o);
+        }
+    }
+
+    /// <summary>Merges the kept pairs (sorted) with this pass's new ones (sorted, none of them kept) into the pair list.</summary>
+    private void MergeKept()
+    {
+        int total = _keptCount + _pairCount;
+        if (_merged.Length < total) Array.Resize(ref _merged, Math.Max(total, _merged.Length * 2));
+        int i = 0, j = 0, n = 0;
+        while (i < _keptCount || j < _pairCount)
+        {
+            if (j >= _pairCount || (i < _keptCount && _kept[i].Key < _pairs[j].Key)) _merged[n++] = _kept[i++];
+            else _merged[n++] = _pairs[j++];
+        }
+        Array.Clear(_kept, 0, _keptCount);
+        Array.Clear(_pairs, 0, _pairCount);
+        (_pairs, _merged) = (_merged, _pairs);
+        _pairCount = n;
+        _keptCount = 0;
+    }
+
+    internal void MarkPairsDirty(Collider c)
+    {
+        c.SyncedLayer = c.GameObject.Layer;
+        if (c.PairsDirty) return;
+        c.PairsDirty = true;
+        _dirtyPairs.Add(c);
     }
 
     private void AddPair(Collider x, Collider y)
@@ -140,7 +230,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Reports to every enabled component of the collider's object and of its rigid body's object.</summary>
+    /// <summary>Reports to every enabled component of the collider's object and of its rigid body's object (stays only to those with a stay handler).</summary>
     private void SendTrigger(Collider self, Collider other, TriggerKind kind)
     {
         var go = self.GameObject;
@@ -151,11 +241,14 @@ public sealed partial class PhysicsWorld
 
     private void SendTrigger(GameObject go, Collider other, TriggerKind kind)
     {
+        if (kind == TriggerKind.Stay && go.StayListeners == 0) return;
         var list = go.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
             var comp = list[i];
             if (!comp.EnabledInLifecycle || comp is Collider) continue;
+            // Most components have nothing to do while an overlap lasts; they are not called every step for it.
+            if (kind == TriggerKind.Stay && !comp.Hooks.TriggerStay) continue;
             try
             {
                 switch (kind)

@@ -71,6 +71,14 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
             _layerMasks[a] |= 1 << b;
             _layerMasks[b] |= 1 << a;
         }
+        _rescanPairs = true;
+    }
+
+    /// <summary>Sets the whole row of a layer: the layers it meets (bit n for layer n); the other rows follow, so the matrix stays symmetric.</summary>
+    public void SetLayerCollisionMask(int layer, int mask)
+    {
+        int a = layer & 31;
+        for (int b = 0; b < 32; b++) IgnoreLayerCollision(a, b, ignore: (mask & (1 << b)) == 0);
     }
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => !LayersCollide(layerA, layerB);
@@ -123,6 +131,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         {
             var c = _colliders[i];
             if (c.Tf.Version != c.SyncedVersion || c.ShapeDirty || c.IsTrigger != c.SyncedTrigger) Refresh(c);
+            else if (c.GameObject.Layer != c.SyncedLayer) MarkPairsDirty(c);
         }
         ProcessReattach();
     }
@@ -180,6 +189,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         c.ShapeDirty = false;
         CreatePresence(c);
         _grid.Update(c);
+        MarkPairsDirty(c);
         MarkPending(c);
     }
 

@@ -25,7 +25,7 @@ public sealed class LineRenderer : Component
     public Color EndColor = Color.White;
     public bool UseWorldSpace = true;
     public LineAlignment Alignment = LineAlignment.Ground;
-    /// <summary>Backend pattern: null for plain, "hose", "dashed", "arrows".</summary>
+    /// <summary>Line pattern: null for plain, a texture the game registered (its hose), or the backend's "dashed" or "arrows".</summary>
     public string? Pattern;
     public bool Emissive;
 

@@ -17,6 +17,9 @@ public sealed class RenderWorld : IRuntimeSystem
     public IReadOnlyList<Camera> Cameras => _cameras.Items;
     public SceneEnvironment? Environment { get; set; }
 
+    /// <summary>The named textures the game registered for this runtime's scenes.</summary>
+    public TextureStore Textures { get; } = new();
+
     /// <summary>Screen size in pixels, set by the host; headless runs keep 1280 x 720.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(1280, 720);
 

@@ -2,24 +2,87 @@ namespace FireRescue.Engine.Rendering;
 
 /// <summary>
 /// A picture made in code (icons, emoji, decals) as RGBA pixels, row 0 at the top. The backend uploads it on
-/// first use and again whenever <see cref="Version"/> changes.
+/// first use and again whenever <see cref="Version"/> changes. A deferred picture is painted the first time its
+/// pixels or version are read, so pictures a run never shows (every one, headless) cost nothing.
 /// </summary>
 public sealed class Texture2D
 {
+    private readonly Color[] _pixels;
+    private readonly Lock _paintGate = new();
+    private volatile Action<Texture2D>? _paint;
+    private int _painter;
+    private int _version;
+
     public Texture2D(string name, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
         Name = name;
         Width = width;
         Height = height;
-        Pixels = new Color[width * height];
+        _pixels = new Color[width * height];
+    }
+
+    /// <summary>A picture that <paramref name="paint"/> fills when it is first looked at (once, on whichever thread asks first).</summary>
+    public static Texture2D Deferred(string name, int width, int height, Action<Texture2D> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        return new Texture2D(name, width, height) { _paint = paint };
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public Color[] Pixels { get; }
-    public int Version { get; private set; }
+
+    public Color[] Pixels
+    {
+        get
+        {
+            if (_paint != null) EnsurePainted();
+            return _pixels;
+        }
+    }
+
+    public int Version
+    {
+        get
+        {
+            if (_paint != null) EnsurePainted();
+            return _version;
+        }
+        private set => _version = value;
+    }
+
+    /// <summary>True once the pixels are there (always for a picture that is not deferred).</summary>
+    public bool IsPainted => _paint == null;
+
+    /// <summary>Paints a deferred picture on a worker thread, for one about to be shown.</summary>
+    public void Prefetch()
+    {
+        if (_paint == null) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static t => t.EnsurePainted(), this, preferLocal: false);
+    }
+
+    private void EnsurePainted()
+    {
+        // The painter itself reads and writes the pixels while it paints.
+        if (_painter == Environment.CurrentManagedThreadId) return;
+        lock (_paintGate)
+        {
+            var paint = _paint;
+            if (paint == null) return;
+            _painter = Environment.CurrentManagedThreadId;
+            try
+            {
+                paint(this);
+            }
+            finally
+            {
+                _painter = 0;
+                _paint = null;
+                _version++;
+            }
+        }
+    }
 
     /// <summary>Smooth (bilinear) or pixel-art (nearest) sampling.</summary>
     public bool Smooth { get; set; } = true;

@@ -31,9 +31,20 @@ public static class ScriptParser
         ["expect-pref"] = "expect-pref KEY VALUE",
         ["until"] = "until scene|shown|hidden|text|pref ARGS... SECONDS",
         ["screenshot"] = "screenshot FILE",
+        ["advance-clock"] = "advance-clock HOURS",
+        ["frames"] = "frames N",
+        ["key-down"] = "key-down NAME",
+        ["key-up"] = "key-up NAME",
+        ["pointer"] = "pointer X Y up|down",
+        ["mouse"] = "mouse 1|2 up|down",
+        ["scroll"] = "scroll NOTCHES",
+        ["stick"] = "stick LX LY RX RY [LT RT]",
+        ["pad-down"] = "pad-down BUTTON",
+        ["pad-up"] = "pad-up BUTTON",
+        ["screen"] = "screen WIDTH HEIGHT",
     };
 
-    public static Script Parse(string text, string fileName = "script")
+    public static Script Parse(string text, string fileName = "script", IReadOnlyCollection<ScriptExtension>? extensions = null)
     {
         ArgumentNullException.ThrowIfNull(text);
         var commands = new List<ScriptCommand>();
@@ -45,7 +56,7 @@ public static class ScriptParser
             if (line.IsBlank) continue;
             try
             {
-                commands.Add(ParseLine(line));
+                commands.Add(ParseLine(line, extensions));
             }
             catch (ScriptSyntaxException e)
             {
@@ -55,11 +66,16 @@ public static class ScriptParser
         return new Script(fileName, commands, errors);
     }
 
-    private static ScriptCommand ParseLine(ScriptLine line)
+    private static ScriptCommand ParseLine(ScriptLine line, IReadOnlyCollection<ScriptExtension>? extensions)
     {
         string verb = line.Word(0);
+        var extension = extensions?.FirstOrDefault(e => e.Verb == verb);
+        if (extension != null && !Usages.ContainsKey(verb)) return Extension(line, extension);
         if (!Usages.TryGetValue(verb, out string? usage))
-            throw new ScriptSyntaxException($"unknown command '{verb}' (commands: {string.Join(", ", Usages.Keys)})");
+        {
+            var all = Usages.Keys.Concat(extensions?.Select(e => e.Verb) ?? []);
+            throw new ScriptSyntaxException($"unknown command '{verb}' (commands: {string.Join(", ", all)})");
+        }
 
         switch (verb)
         {
@@ -68,6 +84,9 @@ public static class ScriptParser
             case "wait-real": line.Expect(1, usage); return line.Command(ScriptVerb.WaitReal) with { Seconds = Seconds(line.Word(1)) };
             case "press": line.Expect(1, usage); return line.Command(ScriptVerb.Press) with { Name = line.Word(1) };
             case "screenshot": line.Expect(1, usage); return line.Command(ScriptVerb.Screenshot) with { Name = line.Word(1) };
+            case "advance-clock":
+                line.Expect(1, usage);
+                return line.Command(ScriptVerb.AdvanceClock) with { Hours = Hours(line.Word(1)) };
             case "key":
                 line.Expect(2, usage);
                 return line.Command(ScriptVerb.Key) with { Name = line.Word(1), Seconds = Seconds(line.Word(2)) };
@@ -86,6 +105,46 @@ public static class ScriptParser
                     if (distance < 0) throw new ScriptSyntaxException($"distance '{line.Word(3)}' is negative");
                 }
                 return line.Command(ScriptVerb.Teleport) with { Name = line.Word(1), Target = line.Word(2), Distance = distance };
+            case "frames":
+                line.Expect(1, usage);
+                if (!long.TryParse(line.Word(1), NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n > (long)(MaxSeconds * 60))
+                    throw new ScriptSyntaxException($"'{line.Word(1)}' is not a number of frames (a whole number up to a day's {(long)(MaxSeconds * 60)})");
+                return line.Command(ScriptVerb.Frames) with { Count = n };
+            case "key-down":
+            case "key-up":
+                line.Expect(1, usage);
+                return line.Command(verb == "key-down" ? ScriptVerb.KeyDown : ScriptVerb.KeyUp) with { Name = line.Word(1) };
+            case "pointer":
+                line.Expect(3, usage);
+                return line.Command(ScriptVerb.Pointer) with { Position = new Vector2(Number(line.Word(1)), Number(line.Word(2))), Down = UpDown(line.Word(3), usage) };
+            case "mouse":
+                line.Expect(2, usage);
+                int button = line.Word(1) switch { "1" => 1, "2" => 2, _ => throw Wrong(usage) };
+                return line.Command(ScriptVerb.Mouse) with { Button = button, Down = UpDown(line.Word(2), usage) };
+            case "scroll":
+                line.Expect(1, usage);
+                return line.Command(ScriptVerb.Scroll) with { Position = new Vector2(0, Number(line.Word(1))) };
+            case "stick":
+            {
+                line.Expect(4, 6, usage);
+                if (line.ArgCount == 5) throw Wrong(usage);
+                var axes = new Vector4(Axis(line.Word(1)), Axis(line.Word(2)), Axis(line.Word(3)), Axis(line.Word(4)));
+                var triggers = line.ArgCount == 6 ? new Vector2(Trigger(line.Word(5)), Trigger(line.Word(6))) : Vector2.Zero;
+                return line.Command(ScriptVerb.Stick) with { Sticks = axes, Triggers = triggers };
+            }
+            case "pad-down":
+            case "pad-up":
+                line.Expect(1, usage);
+                if (!Enum.TryParse<Input.GamepadButton>(line.Word(1), ignoreCase: true, out var pad) || !Enum.IsDefined(pad) || char.IsAsciiDigit(line.Word(1)[0]))
+                    throw new ScriptSyntaxException($"unknown pad button '{line.Word(1)}' (buttons: {string.Join(", ", Enum.GetNames<Input.GamepadButton>())})");
+                return line.Command(verb == "pad-down" ? ScriptVerb.PadDown : ScriptVerb.PadUp) with { Name = pad.ToString() };
+            case "screen":
+            {
+                line.Expect(2, usage);
+                float w = Number(line.Word(1)), h = Number(line.Word(2));
+                if (w < 1 || h < 1 || w > 16384 || h > 16384) throw new ScriptSyntaxException($"screen {line.Word(1)} x {line.Word(2)} is not a screen size");
+                return line.Command(ScriptVerb.Screen) with { Position = new Vector2(w, h) };
+            }
             case "set-pref":
                 return SetPref(line, usage);
             case "until":
@@ -93,6 +152,15 @@ public static class ScriptParser
             default:
                 return Expect(line, verb["expect-".Length..], usage);
         }
+    }
+
+    private static ScriptCommand Extension(ScriptLine line, ScriptExtension extension)
+    {
+        var args = new string[line.ArgCount];
+        for (int i = 0; i < args.Length; i++) args[i] = line.Word(i + 1);
+        string? fault = extension.Check(args);
+        if (fault != null) throw new ScriptSyntaxException($"{fault}; usage: {extension.Usage}");
+        return line.Command(ScriptVerb.Extension) with { Name = extension.Verb, Extension = extension, Args = args };
     }
 
     private static ScriptCommand SetPref(ScriptLine line, string usage)
@@ -157,12 +225,49 @@ public static class ScriptParser
 
     private static ScriptSyntaxException Wrong(string usage) => new($"wrong arguments; usage: {usage}");
 
+    private static bool UpDown(string word, string usage) => word switch
+    {
+        "down" => true,
+        "up" => false,
+        _ => throw Wrong(usage),
+    };
+
+    private static float Axis(string word)
+    {
+        float v = Number(word);
+        if (v < -1f || v > 1f) throw new ScriptSyntaxException($"stick axis '{word}' is outside -1..1");
+        return v;
+    }
+
+    private static float Trigger(string word)
+    {
+        float v = Number(word);
+        if (v < 0f || v > 1f) throw new ScriptSyntaxException($"trigger '{word}' is outside 0..1");
+        return v;
+    }
+
+    /// <summary>The longest wait a line may ask for: a day. Anything longer is a typo that would run for ever.</summary>
+    public const double MaxSeconds = 24 * 60 * 60;
+
     private static double Seconds(string word)
     {
         if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s < 0)
             throw new ScriptSyntaxException($"'{word}' is not a number of seconds (e.g. 2 or 0.5)");
+        if (s > MaxSeconds)
+            throw new ScriptSyntaxException($"'{word}' seconds is longer than a day; a script waits at most {MaxSeconds:0} s");
         return s;
     }
+
+    private static double Hours(string word)
+    {
+        if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double h) || !double.IsFinite(h)
+            || Math.Abs(h) > MaxClockHours)
+            throw new ScriptSyntaxException($"'{word}' is not a number of hours (e.g. 24, 0.5 or -3; at most {MaxClockHours} either way)");
+        return h;
+    }
+
+    /// <summary>A hundred years: far enough for any calendar, short of the limits of the date type.</summary>
+    private const double MaxClockHours = 876_000;
 
     private static float Number(string word)
     {

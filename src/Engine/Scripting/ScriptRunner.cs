@@ -88,7 +88,7 @@ public sealed partial class ScriptRunner
         {
             if (c.Verb == ScriptVerb.Scene && !Runtime.Scenes.IsRegistered(c.Name))
                 errors.Add(new(c.Line, $"no scene named '{c.Name}' (scenes: {string.Join(", ", Runtime.Scenes.Names)})"));
-            else if (c.Verb == ScriptVerb.Key && !_world.IsKeyName(c.Name))
+            else if (c.Verb is ScriptVerb.Key or ScriptVerb.KeyDown or ScriptVerb.KeyUp && !_world.IsKeyName(c.Name))
                 errors.Add(new(c.Line, $"unknown key '{c.Name}'"));
         }
         return errors;
@@ -128,6 +128,30 @@ public sealed partial class ScriptRunner
                 return Holds(c.Expectation!, out reason);
             case ScriptVerb.Until:
                 return Until(c, out reason);
+            case ScriptVerb.Frames:
+                return Frames(c.Count, out reason);
+            case ScriptVerb.KeyDown:
+            case ScriptVerb.KeyUp:
+                if (_world.SetKey(c.Name, c.Verb == ScriptVerb.KeyDown, out string keyWhy)) return true;
+                reason = $"cannot set key '{c.Name}': {keyWhy}";
+                return false;
+            case ScriptVerb.Pointer:
+            case ScriptVerb.Mouse:
+            case ScriptVerb.Scroll:
+            case ScriptVerb.Stick:
+            case ScriptVerb.PadDown:
+            case ScriptVerb.PadUp:
+            case ScriptVerb.Screen:
+                RawInput(c);
+                return true;
+            case ScriptVerb.AdvanceClock:
+                // Only the run's calendar clock moves; the machine's clock and game time are left alone.
+                Runtime.WallClock.AdvanceHours(c.Hours);
+                return true;
+            case ScriptVerb.Extension:
+                string? failed = c.Extension!.Run(Runtime, c.Args);
+                if (failed != null) { reason = failed; return false; }
+                return Frames(1, out reason);
             default:
                 return Screenshot(c, out reason);
         }
@@ -148,7 +172,13 @@ public sealed partial class ScriptRunner
     {
         if (Cancel.IsCancellationRequested) { reason = "interrupted"; return false; }
         if (_host.Session.FrameCount >= MaxFrames) { reason = $"stopped after {MaxFrames} frames (--frames)"; return false; }
-        if (!_host.RunFrame(keepRealTime))
+        bool running = _host.RunFrame(keepRealTime);
+        if (Runtime.SceneFailure is { } failure)
+        {
+            reason = failure;
+            return false;
+        }
+        if (!running)
         {
             reason = Runtime.QuitRequested ? "the game quit" : "the window was closed";
             return false;

@@ -15,4 +15,19 @@ public enum ScriptVerb
     Expect,
     Until,
     Screenshot,
+    AdvanceClock,
+    // Raw input, as a recorded session writes it: each sets device state and takes no frame.
+    Frames,
+    KeyDown,
+    KeyUp,
+    Pointer,
+    Mouse,
+    Scroll,
+    Stick,
+    PadDown,
+    PadUp,
+    Screen,
+
+    /// <summary>A command added by the game (<see cref="ScriptExtension"/>).</summary>
+    Extension,
 }

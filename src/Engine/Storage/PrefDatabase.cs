@@ -11,6 +11,9 @@ internal sealed class PrefDatabase : IDisposable
 {
     public const int SchemaVersion = 1;
 
+    // Opening waits this long for another process's lock; creating a fresh store holds it for milliseconds.
+    private const int OpenBusyTimeoutMs = 5000;
+
     private static readonly string[] s_columns = ["key", "type", "int_value", "real_value", "text_value"];
 
     private readonly SqliteConnection _connection;
@@ -43,6 +46,8 @@ internal sealed class PrefDatabase : IDisposable
             connection.Open();
             var database = new PrefDatabase(connection);
             database.CheckAndLoad(values, badKeys);
+            // Flushes come from the frame loop and keep the short wait of the connection's timeout.
+            database.Execute("PRAGMA busy_timeout = 0");
             return database;
         }
         catch (SqliteException e) when (IsDamage(e))
@@ -57,13 +62,26 @@ internal sealed class PrefDatabase : IDisposable
         }
     }
 
+    /// <summary>True when the file was made by a newer version of the game (a higher schema version): its rows were
+    /// read as far as they fit, and the caller must not write to it.</summary>
+    public bool IsNewer { get; private set; }
+
     private void CheckAndLoad(Dictionary<string, PrefValue> values, List<string> badKeys)
     {
-        // Reading the header is the first thing that touches the file, so a non-database fails here.
-        long version = (long)Scalar("PRAGMA user_version")!;
+        // Another process may be opening the same fresh directory at this moment: wait for its lock rather than fail.
+        Execute($"PRAGMA busy_timeout = {OpenBusyTimeoutMs}");
         Execute("PRAGMA journal_mode=DELETE");
         // FULL makes a returned commit survive a killed process and, as far as the disk honours fsync, a power cut.
         Execute("PRAGMA synchronous=FULL");
+
+        // Version and tables are read in one transaction: read one by one, a store another process was creating
+        // between the two reads looked like a foreign file (version 0 with a table) and was moved aside.
+        (long version, long objects) = ReadLayout();
+        if (version == 0 && objects == 0)
+        {
+            CreateSchema();
+            (version, objects) = ReadLayout();
+        }
 
         string check = (string)Scalar("PRAGMA quick_check")!;
         if (check != "ok")
@@ -71,10 +89,10 @@ internal sealed class PrefDatabase : IDisposable
             throw new UnreadableStoreException("integrity check failed: " + check);
         }
 
-        long objects = (long)Scalar("SELECT count(*) FROM sqlite_master")!;
-        if (version == 0 && objects == 0)
+        if (version > SchemaVersion)
         {
-            CreateSchema();
+            IsNewer = true;
+            TryLoadNewer(values, badKeys);
             return;
         }
 
@@ -87,13 +105,53 @@ internal sealed class PrefDatabase : IDisposable
         LoadRows(values, badKeys);
     }
 
+    private (long Version, long Objects) ReadLayout()
+    {
+        using var transaction = _connection.BeginTransaction(deferred: true);
+        // Reading the header is the first thing that touches the file, so a non-database fails here.
+        long version = (long)Scalar("PRAGMA user_version", transaction)!;
+        long objects = (long)Scalar("SELECT count(*) FROM sqlite_master", transaction)!;
+        transaction.Commit();
+        return (version, objects);
+    }
+
+    // A newer game may have changed the table; what still reads as our rows is played with, the rest is left alone.
+    private void TryLoadNewer(Dictionary<string, PrefValue> values, List<string> badKeys)
+    {
+        try
+        {
+            CheckColumns();
+            LoadRows(values, badKeys);
+        }
+        catch (UnreadableStoreException)
+        {
+            values.Clear();
+        }
+        catch (SqliteException)
+        {
+            values.Clear();
+        }
+
+        badKeys.Clear();
+    }
+
     private void CreateSchema()
     {
+        // The write lock is taken first, and the file looked at again under it: a second process that finds the
+        // directory fresh at the same moment waits here, then finds the first one's table and creates nothing.
         using var transaction = _connection.BeginTransaction(deferred: false);
+        long version = (long)Scalar("PRAGMA user_version", transaction)!;
+        long objects = (long)Scalar("SELECT count(*) FROM sqlite_master", transaction)!;
+        if (version != 0 || objects != 0)
+        {
+            transaction.Commit();
+            return;
+        }
+
         using var command = _connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText =
-            "CREATE TABLE prefs (" +
+            "CREATE TABLE IF NOT EXISTS prefs (" +
             "key TEXT PRIMARY KEY NOT NULL, " +
             "type INTEGER NOT NULL CHECK (type IN (1, 2, 3)), " +
             "int_value INTEGER, real_value REAL, text_value TEXT) WITHOUT ROWID; " +
@@ -247,9 +305,10 @@ internal sealed class PrefDatabase : IDisposable
         _deleteAll.CommandText = "DELETE FROM prefs";
     }
 
-    private object? Scalar(string sql)
+    private object? Scalar(string sql, SqliteTransaction? transaction = null)
     {
         using var command = _connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = sql;
         return command.ExecuteScalar();
     }

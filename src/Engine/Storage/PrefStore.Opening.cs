@@ -4,6 +4,9 @@ namespace FireRescue.Engine.Storage;
 
 public sealed partial class PrefStore
 {
+    /// <summary>What the log line says of a store written by a newer version of the game.</summary>
+    public const string NewerVersionMessage = "made by a newer version; playing without saving";
+
     private void OpenFile(string dataDirectory)
     {
         string path = _path!;
@@ -21,7 +24,17 @@ public sealed partial class PrefStore
         try
         {
             var badKeys = new List<string>();
-            _database = PrefDatabase.Open(path, _values, badKeys);
+            var database = PrefDatabase.Open(path, _values, badKeys);
+            if (database.IsNewer)
+            {
+                // Its rows are played with, but never written over: the newer game keeps its store as it left it.
+                database.Dispose();
+                _failureReported = true;
+                _log($"prefs: {path} was {NewerVersionMessage}");
+                return;
+            }
+
+            _database = database;
             ForgetBadRows(badKeys);
             return;
         }

@@ -15,7 +15,9 @@ namespace FireRescue.Engine.Storage;
 /// </para>
 /// <para>
 /// Disk trouble never reaches callers: a file that is not a readable store is moved aside as
-/// <c>prefs.db.corrupt-&lt;unix seconds&gt;</c> and a fresh one started; a failed flush (read-only or full disk)
+/// <c>prefs.db.corrupt-&lt;unix seconds&gt;</c> and a fresh one started; a store made by a newer version of the
+/// game is read but never written (one line says so) and left as it is; two processes opening a fresh directory at
+/// once share the one store the first of them creates; a failed flush (read-only or full disk)
 /// logs one line, keeps every value in memory, and is retried on the next flush; it is reported again only after
 /// a flush has succeeded in between. Main thread only; no locks.
 /// </para>

@@ -28,8 +28,9 @@ public sealed partial class UISystem
     /// <summary>
     /// The widget the keyboard or pad acts on. Arrows, the d-pad and the left stick move it to the nearest widget
     /// in that direction, Tab and Shift+Tab through the reading order (wrapping), Enter, Space and the pad's A
-    /// press it, and left and right change a focused slider. Only the widgets of the front-most canvas that takes
-    /// taps count, and only while that canvas is <see cref="Canvas.Navigable"/>, so a modal panel keeps the focus.
+    /// press it, and left and right change a focused slider. Only the widgets of the front-most
+    /// <see cref="Canvas.Navigable"/> canvas that takes taps count, so a dialog keeps the focus; a modal canvas in
+    /// front that is not navigable (an ad) turns it off, one that is neither (a banner strip) is passed over.
     /// </summary>
     public Selectable? Focused { get; private set; }
 
@@ -88,13 +89,22 @@ public sealed partial class UISystem
         }
     }
 
-    /// <summary>The focusable widgets of the front-most canvas that takes taps; false when that canvas is not navigable.</summary>
+    /// <summary>The focusable widgets of the front-most navigable canvas that takes taps; false when there is none.</summary>
     private bool CollectScope()
     {
         _scope.Clear();
         if (_hits.Count == 0) return false;
-        var top = RectTransform.Of(_hits[^1].Object).Canvas;
-        if (top == null || !top.Navigable) return false;
+        // The front-most canvas that takes taps and asks for the focus; a strip in front that does not (a banner)
+        // is passed over, a modal one that does not (an ad over everything) turns the focus off.
+        Canvas? top = null;
+        for (int i = _hits.Count - 1; i >= 0 && top == null; i--)
+        {
+            var c = RectTransform.Of(_hits[i].Object).Canvas;
+            if (c == null) continue;
+            if (c.Navigable) top = c;
+            else if (c.Modal) return false;
+        }
+        if (top == null) return false;
         if (!ReferenceEquals(top, _scopeCanvas))
         {
             // Leaving a canvas (a dialog opens over it) remembers where the focus was, so closing the dialog

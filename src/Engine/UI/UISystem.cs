@@ -15,6 +15,7 @@ public sealed partial class UISystem : IRuntimeSystem
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<MinimapIcon> _icons = new();
+    private readonly List<MinimapArea> _areas = new();
     private readonly Action<Action> _callSafely;
     private Runtime _runtime = null!;
     private InputState _input = null!;
@@ -48,6 +49,9 @@ public sealed partial class UISystem : IRuntimeSystem
 
     /// <summary>Every enabled minimap icon in the loaded scenes.</summary>
     public IReadOnlyList<MinimapIcon> MinimapIcons => _icons;
+
+    /// <summary>Every enabled minimap area in the loaded scenes, in drawing order.</summary>
+    public IReadOnlyList<MinimapArea> MinimapAreas => _areas;
 
     public void PreUpdate()
     {
@@ -91,6 +95,29 @@ public sealed partial class UISystem : IRuntimeSystem
     }
 
     internal void Unregister(MinimapIcon icon) => _icons.Remove(icon);
+
+    internal void Register(MinimapArea area)
+    {
+        if (_areas.Contains(area)) return;
+        // After the last area of the same order, so areas of one order draw in the order they appeared.
+        int i = _areas.Count;
+        while (i > 0 && _areas[i - 1].Order > area.Order) i--;
+        _areas.Insert(i, area);
+    }
+
+    internal void Unregister(MinimapArea area) => _areas.Remove(area);
+
+    private readonly List<MinimapRoute> _routes = new();
+
+    /// <summary>Lines every minimap draws under its icons.</summary>
+    public IReadOnlyList<MinimapRoute> MinimapRoutes => _routes;
+
+    internal void Register(MinimapRoute route)
+    {
+        if (!_routes.Contains(route)) _routes.Add(route);
+    }
+
+    internal void Unregister(MinimapRoute route) => _routes.Remove(route);
 
     // --- what counts as shown ---
 

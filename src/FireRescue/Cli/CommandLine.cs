@@ -1,107 +1,87 @@
-using System.Globalization;
+using System.Text;
 
 namespace FireRescue.App.Cli;
 
 /// <summary>
-/// Parses <c>fire-rescue [options]</c> and the commands <c>fire-rescue [--data-dir DIR] prefs|validate|tools ...</c>. Options take their
-/// value as the next word or after '=' (<c>--frames=120</c>); each may be given once.
+/// <c>fire-rescue [options]</c> plays the game; <c>fire-rescue [--data-dir DIR] COMMAND ...</c> runs one of the
+/// <see cref="CommandTable"/>'s commands instead. Every part of the line follows the <see cref="ArgParser"/> rule.
 /// </summary>
 public static class CommandLine
 {
-    public const string Usage = """
-        usage: fire-rescue [options]
-               fire-rescue [--data-dir DIR] prefs list | get KEY | set KEY int|float|string VALUE | delete KEY
-               fire-rescue validate
-               fire-rescue tools town [--seed N] [--out DIR] | tools levels [--out DIR]
+    public static readonly OptionSpec DataDir = new("--data-dir", "DIR", "where the store, logs and analytics live (default: the user's data folder)");
+    public static readonly OptionSpec Headless = new("--headless", null, "no window: fixed 60 Hz steps as fast as possible");
+    public static readonly OptionSpec Frames = new("--frames", "N", "stop after N frames");
+    public static readonly OptionSpec Seed = new("--seed", "N", "seed of the game's random numbers");
+    public static readonly OptionSpec Scene = new("--scene", "NAME", "scene to open first");
+    public static readonly OptionSpec Screenshot = new("--screenshot", "FILE", "write the last frame as an image (window only)");
+    public static readonly OptionSpec Script = new("--script", "FILE", "play a scripted session; exit 0 when every expectation held, 1 otherwise");
+    public static readonly OptionSpec Record = new("--record", "FILE", "write the player's input as a scripted session that replays it (window)");
+    public static readonly OptionSpec RemoteConfig = new("--remote-config", "URL|FILE", "the remote-configuration document (http, https or a file)");
+    public static readonly OptionSpec Help = new("--help", null, "show this help (also -h)");
 
-        Plays the game in a window.
-          --data-dir DIR     where the store, logs and analytics live (default: the user's data folder)
-          --headless         no window: fixed 60 Hz steps as fast as possible
-          --frames N         stop after N frames
-          --seed N           seed of the game's random numbers
-          --scene NAME       scene to open first
-          --screenshot FILE  write the last frame as an image (window only)
-          --script FILE      play a scripted session; exit 0 when every expectation held, 1 otherwise
-          --help             show this help
-        """;
+    /// <summary>The options of a run of the game, in the order the usage lists them.</summary>
+    public static readonly IReadOnlyList<OptionSpec> GameOptions = [DataDir, Headless, Frames, Seed, Scene, Screenshot, Script, Record, RemoteConfig, Help];
 
-    /// <summary>Words that start a command; the words after one belong to it.</summary>
-    public static readonly IReadOnlySet<string> Commands = new HashSet<string>(StringComparer.Ordinal) { "prefs", "validate", "tools" };
+    /// <summary>The full usage: the game's options and every command.</summary>
+    public static string Usage { get; } = BuildUsage();
 
+    /// <summary>Reads the words before a command (or the whole line when there is none).</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
-        var options = new CommandLineOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < args.Count; i++)
+        var words = args.Select(a => a == "-h" ? "--help" : a).ToArray();
+        var parsed = new ParsedArgs();
+        int at = ArgParser.Parse(words, 0, GameOptions, 0, parsed, CommandTable.IsCommandWord);
+        var options = new CommandLineOptions
         {
-            string arg = args[i];
-            if (Commands.Contains(arg))
-            {
-                options.Command = arg;
-                options.CommandArgs = args.Skip(i + 1).ToArray();
-                if (seen.Any(o => o != "--data-dir"))
-                    throw new CommandLineException($"{arg} takes only --data-dir, not {string.Join(" ", seen.Where(o => o != "--data-dir"))}");
-                return options;
-            }
-            if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
-                throw new CommandLineException($"unknown argument '{arg}'");
-
-            string name = arg;
-            string? inline = null;
-            int eq = arg.IndexOf('=');
-            if (eq > 0)
-            {
-                name = arg[..eq];
-                inline = arg[(eq + 1)..];
-            }
-            if (name == "-h") name = "--help";
-            if (!seen.Add(name)) throw new CommandLineException($"{name} is given twice");
-
-            switch (name)
-            {
-                case "--help": NoValue(name, inline); options.Help = true; break;
-                case "--headless": NoValue(name, inline); options.Headless = true; break;
-                case "--frames": options.Frames = Frames(Value(args, ref i, name, inline)); break;
-                case "--seed": options.Seed = Seed(Value(args, ref i, name, inline)); break;
-                case "--scene": options.Scene = Value(args, ref i, name, inline); break;
-                case "--screenshot": options.Screenshot = Value(args, ref i, name, inline); break;
-                case "--script": options.Script = Value(args, ref i, name, inline); break;
-                case "--data-dir": options.DataDirectory = Value(args, ref i, name, inline); break;
-                default: throw new CommandLineException($"unknown argument '{arg}'");
-            }
+            Help = parsed.Has(Help.Name),
+            Headless = parsed.Has(Headless.Name),
+            Frames = parsed.Count(Frames.Name, "frames"),
+            Seed = parsed.Has(Seed.Name) ? parsed.Int(Seed.Name, 0) : null,
+            Scene = parsed.Value(Scene.Name),
+            Screenshot = parsed.Value(Screenshot.Name),
+            Script = parsed.Value(Script.Name),
+            Record = parsed.Value(Record.Name),
+            DataDirectory = parsed.Value(DataDir.Name),
+            RemoteConfig = parsed.Value(RemoteConfig.Name) is { } remote ? RemoteConfigSource(remote) : null,
+        };
+        if (at < args.Count)
+        {
+            var before = GameOptions.Where(o => o != DataDir && parsed.Has(o.Name)).Select(o => o.Name).ToArray();
+            if (before.Length > 0)
+                throw new CommandLineException($"{args[at]} takes only --data-dir, not {string.Join(" ", before)}");
+            options.CommandArgs = args.Skip(at).ToArray();
         }
         return options;
     }
 
-    private static void NoValue(string name, string? inline)
+    // An address is taken as written; a file is made absolute now, so it does not depend on where the game looks later.
+    private static string RemoteConfigSource(string text)
     {
-        if (inline != null) throw new CommandLineException($"{name} takes no value");
-    }
-
-    private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inline)
-    {
-        string? value = inline;
-        if (value == null)
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && !uri.IsFile)
         {
-            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                throw new CommandLineException($"{name} needs a value");
-            value = args[++i];
+            if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+                throw new CommandLineException($"--remote-config {Echo.Quote(text)} is neither an http or https address nor a file");
+            return text;
         }
-        if (value.Length == 0) throw new CommandLineException($"{name} needs a value");
-        return value;
+        return Path.GetFullPath(text);
     }
 
-    private static long Frames(string text)
+    private static string BuildUsage()
     {
-        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n < 1)
-            throw new CommandLineException($"--frames '{text}' is not a whole number of frames (1 or more)");
-        return n;
-    }
-
-    private static int Seed(string text)
-    {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
-            throw new CommandLineException($"--seed '{text}' is not a 32-bit integer");
-        return n;
+        var b = new StringBuilder();
+        b.AppendLine("usage: fire-rescue [options]");
+        b.AppendLine("       fire-rescue [--data-dir DIR] COMMAND ...");
+        b.AppendLine();
+        b.AppendLine("Plays the game in a window.");
+        int width = GameOptions.Max(o => o.Synopsis.Length) + 2;
+        foreach (var o in GameOptions) b.AppendLine($"  {o.Synopsis.PadRight(width)} {o.Help}");
+        b.AppendLine();
+        b.AppendLine("Commands:");
+        width = CommandTable.All.Max(c => c.Synopsis.Length) + 2;
+        foreach (var c in CommandTable.All) b.AppendLine($"  {c.Synopsis.PadRight(width)} {c.Summary}");
+        b.AppendLine();
+        b.AppendLine("Options take their value as the next word or after '=' (--frames=120); each may be given once.");
+        b.Append("Exit codes: 0 done, 1 failed, 2 bad usage, 3 no display.");
+        return b.ToString();
     }
 }

@@ -10,11 +10,14 @@ public sealed class CommandLineOptions
     public string? Scene { get; set; }
     public string? Screenshot { get; set; }
     public string? Script { get; set; }
+    public string? Record { get; set; }
     public string? DataDirectory { get; set; }
 
-    /// <summary>The command word (<c>prefs</c>) when a command was asked for instead of a run of the game.</summary>
-    public string? Command { get; set; }
+    /// <summary>The remote-configuration document: an http or https address, or a file made absolute.</summary>
+    public string? RemoteConfig { get; set; }
 
-    /// <summary>The words after the command word.</summary>
+    /// <summary>The command's words (<c>prefs get coins</c>) when a command was asked for instead of a run of the game.</summary>
     public string[] CommandArgs { get; set; } = [];
+
+    public bool IsCommand => CommandArgs.Length > 0;
 }

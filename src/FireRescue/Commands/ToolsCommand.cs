@@ -1,4 +1,4 @@
-using System.Globalization;
+using FireRescue.App.Cli;
 using FireRescue.Game.Content;
 
 namespace FireRescue.App.Commands;
@@ -14,66 +14,48 @@ public static class ToolsCommand
     /// <summary>The seed of the committed town.</summary>
     public const int DefaultSeed = 12;
 
-    private const string Usage = "usage: tools town [--seed N] [--out DIR] | tools levels [--out DIR] | tools traffic [--seed N] [--out DIR]";
+    public static readonly OptionSpec Out = new("--out", "DIR", "the data folder to write (default: src/Game/data of this checkout)");
+    public static readonly OptionSpec Seed = new("--seed", "N", "the generator's seed");
 
-    /// <param name="args">The words after <c>tools</c> (a leading <c>tools</c> is tolerated).</param>
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    public static readonly CliCommand Town = new("tools town", "make the town from a seed and place the levels in it", MakeTown)
     {
-        if (args.Length > 0 && args[0] == "tools") args = args[1..];
-        if (args.Length > 0 && args[0] == "traffic") return TrafficToolCommand.Run(args, stdout, stderr);
-        if (args.Length == 0 || args[0] is not ("town" or "levels"))
-        {
-            stderr.WriteLine(Usage);
-            return 2;
-        }
-        string verb = args[0];
-        int seed = DefaultSeed;
-        string? dir = null;
-        for (int i = 1; i < args.Length; i++)
-        {
-            if (args[i] == "--seed" && i + 1 < args.Length && verb == "town" &&
-                int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed)) i++;
-            else if (args[i] == "--out" && i + 1 < args.Length) dir = args[++i];
-            else
-            {
-                stderr.WriteLine($"tools: unexpected '{args[i]}'");
-                stderr.WriteLine(Usage);
-                return 2;
-            }
-        }
-        dir ??= ContentLoader.FindSourceDirectory(Directory.GetCurrentDirectory()) ?? ContentLoader.FindSourceDirectory();
-        if (dir == null)
-        {
-            stderr.WriteLine("tools: no src/Game/data folder above here; give one with --out DIR");
-            return 1;
-        }
-        Directory.CreateDirectory(dir);
+        Options = [Seed, Out],
+    };
 
+    public static readonly CliCommand Levels = new("tools levels", "place the levels again in the data folder's town", MakeLevels)
+    {
+        Options = [Out],
+    };
+
+    private static int MakeTown(CommandContext c)
+    {
+        int seed = c.Args.Int(Seed.Name, DefaultSeed);
+        if (!TryOutputFolder(c, out string dir)) return GameCommand.Failed;
+        TownDef town = TownGenerator.Generate(seed);
+        if (!TryWrite(c, Path.Combine(dir, ContentFiles.Town), ContentJson.Write(town))) return GameCommand.Failed;
+        return PlaceLevels(c, dir, town);
+    }
+
+    private static int MakeLevels(CommandContext c)
+    {
+        if (!TryOutputFolder(c, out string dir)) return GameCommand.Failed;
+        string path = Path.Combine(dir, ContentFiles.Town);
+        if (!File.Exists(path)) return c.Fail($"no {ContentFiles.Town} in {Echo.Quote(dir)}; make one with 'tools town'");
         TownDef town;
-        if (verb == "town")
+        try
         {
-            town = TownGenerator.Generate(seed);
-            File.WriteAllText(Path.Combine(dir, ContentFiles.Town), ContentJson.Write(town));
+            town = ContentJson.Read<TownDef>(ContentFiles.Town, File.ReadAllText(path));
         }
-        else
+        catch (ContentException e)
         {
-            string path = Path.Combine(dir, ContentFiles.Town);
-            if (!File.Exists(path))
-            {
-                stderr.WriteLine($"tools: no {ContentFiles.Town} in {dir}; make one with 'tools town'");
-                return 1;
-            }
-            try
-            {
-                town = ContentJson.Read<TownDef>(ContentFiles.Town, File.ReadAllText(path));
-            }
-            catch (ContentException e)
-            {
-                foreach (var err in e.Errors) stderr.WriteLine(err.ToString());
-                return 1;
-            }
+            foreach (var err in e.Errors) c.Error.WriteLine(err.ToString());
+            return GameCommand.Failed;
         }
+        return PlaceLevels(c, dir, town);
+    }
 
+    private static int PlaceLevels(CommandContext c, string dir, TownDef town)
+    {
         LevelsFileDef levels;
         try
         {
@@ -81,11 +63,10 @@ public static class ToolsCommand
         }
         catch (InvalidOperationException e)
         {
-            stderr.WriteLine($"tools: {e.Message}");
-            return 1;
+            return c.Fail(e.Message);
         }
-        File.WriteAllText(Path.Combine(dir, ContentFiles.Levels), ContentJson.Write(levels));
-        stdout.WriteLine($"wrote {Path.Combine(dir, ContentFiles.Town)} (seed {town.Seed}) and {Path.Combine(dir, ContentFiles.Levels)}");
+        if (!TryWrite(c, Path.Combine(dir, ContentFiles.Levels), ContentJson.Write(levels))) return GameCommand.Failed;
+        c.Out.WriteLine($"wrote {Path.Combine(dir, ContentFiles.Town)} (seed {town.Seed}) and {Path.Combine(dir, ContentFiles.Levels)}");
 
         // The catalogues are read from the same folder when they are there, else the shipped ones are used.
         GameContent content;
@@ -99,9 +80,46 @@ public static class ToolsCommand
         }
         catch (ContentException e)
         {
-            foreach (var err in e.Errors) stderr.WriteLine(err.ToString());
-            return 1;
+            foreach (var err in e.Errors) c.Error.WriteLine(err.ToString());
+            return GameCommand.Failed;
         }
-        return ValidateCommand.Report(content, stdout, stderr);
+        return ValidateCommand.Report(content, c.Out, c.Error);
+    }
+
+    /// <summary>The folder of <c>--out</c>, else the checkout's data folder, made when missing; false after a message.</summary>
+    internal static bool TryOutputFolder(CommandContext c, out string dir)
+    {
+        dir = c.Args.Value(Out.Name)
+            ?? ContentLoader.FindSourceDirectory(Directory.GetCurrentDirectory()) ?? ContentLoader.FindSourceDirectory() ?? "";
+        if (dir.Length == 0)
+        {
+            c.Fail("no src/Game/data folder above here; give one with --out DIR");
+            return false;
+        }
+        try
+        {
+            Directory.CreateDirectory(dir);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            c.Fail($"cannot make the folder {Echo.Quote(dir)}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Writes a content file; false after a message naming the file when the folder refuses it.</summary>
+    internal static bool TryWrite(CommandContext c, string path, string text)
+    {
+        try
+        {
+            File.WriteAllText(path, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            c.Fail($"cannot write {Echo.Quote(path)}: {e.Message}");
+            return false;
+        }
     }
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using FireRescue.App.Cli;
 using FireRescue.Game.Content;
 using FireRescue.Game.Scenes.Town;
 
@@ -14,38 +14,18 @@ public static class TrafficToolCommand
     /// <summary>The seed of the committed placement.</summary>
     public const int DefaultSeed = 3;
 
-    private const string Usage = "usage: tools traffic [--seed N] [--out DIR]";
-
-    /// <param name="args">The words after <c>tools</c>, starting with <c>traffic</c>.</param>
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    public static readonly CliCommand Command = new("tools traffic", "place the traffic cars on the town's lanes", Run)
     {
-        int seed = DefaultSeed;
-        string? dir = null;
-        for (int i = 1; i < args.Length; i++)
-        {
-            if (args[i] == "--seed" && i + 1 < args.Length &&
-                int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed)) i++;
-            else if (args[i] == "--out" && i + 1 < args.Length) dir = args[++i];
-            else
-            {
-                stderr.WriteLine($"tools: unexpected '{args[i]}'");
-                stderr.WriteLine(Usage);
-                return 2;
-            }
-        }
-        dir ??= ContentLoader.FindSourceDirectory(Directory.GetCurrentDirectory()) ?? ContentLoader.FindSourceDirectory();
-        if (dir == null)
-        {
-            stderr.WriteLine("tools: no src/Game/data folder above here; give one with --out DIR");
-            return 1;
-        }
+        Options = [ToolsCommand.Seed, ToolsCommand.Out],
+    };
+
+    private static int Run(CommandContext c)
+    {
+        int seed = c.Args.Int(ToolsCommand.Seed.Name, DefaultSeed);
+        if (!ToolsCommand.TryOutputFolder(c, out string dir)) return GameCommand.Failed;
         string townPath = Path.Combine(dir, ContentFiles.Town);
         string? townText = File.Exists(townPath) ? File.ReadAllText(townPath) : ContentLoader.ReadEmbedded(ContentFiles.Town);
-        if (townText == null)
-        {
-            stderr.WriteLine($"tools: no {ContentFiles.Town} in {dir}");
-            return 1;
-        }
+        if (townText == null) return c.Fail($"no {ContentFiles.Town} in {Echo.Quote(dir)}");
         TownDef town;
         try
         {
@@ -53,17 +33,16 @@ public static class TrafficToolCommand
         }
         catch (ContentException e)
         {
-            foreach (var err in e.Errors) stderr.WriteLine(err.ToString());
-            return 1;
+            foreach (var err in e.Errors) c.Error.WriteLine(err.ToString());
+            return GameCommand.Failed;
         }
 
         var traffic = TrafficGenerator.Generate(town, seed);
-        Directory.CreateDirectory(dir);
         string outPath = Path.Combine(dir, TrafficContent.File);
-        File.WriteAllText(outPath, ContentJson.Write(traffic));
-        stdout.WriteLine($"wrote {outPath} (seed {seed}): {traffic.Cars.Count} cars on {traffic.Paths.Count} paths");
+        if (!ToolsCommand.TryWrite(c, outPath, ContentJson.Write(traffic))) return GameCommand.Failed;
+        c.Out.WriteLine($"wrote {outPath} (seed {seed}): {traffic.Cars.Count} cars on {traffic.Paths.Count} paths");
         var errors = TrafficContent.Validate(traffic, town);
-        foreach (var err in errors) stderr.WriteLine(err.ToString());
-        return errors.Count == 0 ? 0 : 1;
+        foreach (var err in errors) c.Error.WriteLine(err.ToString());
+        return errors.Count == 0 ? GameCommand.Ok : GameCommand.Failed;
     }
 }

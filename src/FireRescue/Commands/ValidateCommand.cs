@@ -1,3 +1,4 @@
+using FireRescue.App.Cli;
 using FireRescue.Game.Content;
 
 namespace FireRescue.App.Commands;
@@ -8,8 +9,19 @@ namespace FireRescue.App.Commands;
 /// </summary>
 public static class ValidateCommand
 {
+    public static readonly CliCommand Command = new("validate", "check the game's content files", c => Run(c.Out, c.Error));
+
     public static int Run(TextWriter stdout, TextWriter stderr)
     {
+        try
+        {
+            Game.Ads.AdsContent.LoadEmbedded();
+        }
+        catch (ContentException e)
+        {
+            foreach (var err in e.Errors) stderr.WriteLine(err.ToString());
+            return 1;
+        }
         GameContent content;
         try
         {

@@ -8,6 +8,8 @@ public static class ContentFiles
     public const string Vehicles = "vehicles.json";
     public const string Characters = "characters.json";
     public const string Items = "items.json";
+    public const string Interiors = "interiors.json";
+    public const string Rewards = "rewards.json";
 
-    public static readonly string[] All = [Town, Levels, Vehicles, Characters, Items];
+    public static readonly string[] All = [Town, Levels, Vehicles, Characters, Items, Interiors, Rewards];
 }

@@ -50,6 +50,8 @@ public static class ContentLoader
         var vehicles = Read<VehiclesFileDef>(ContentFiles.Vehicles);
         var characters = Read<CharactersFileDef>(ContentFiles.Characters);
         var items = Read<ItemsFileDef>(ContentFiles.Items);
+        var interiors = Read<InteriorsFileDef>(ContentFiles.Interiors);
+        var rewards = Read<RewardsDef>(ContentFiles.Rewards);
         if (errors.Count > 0) throw new ContentException(errors);
         return new GameContent
         {
@@ -58,6 +60,8 @@ public static class ContentLoader
             Vehicles = vehicles!,
             Characters = characters!,
             Items = items!,
+            Interiors = interiors!,
+            Rewards = rewards!,
         };
     }
 

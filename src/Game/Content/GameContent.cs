@@ -8,6 +8,8 @@ public sealed record GameContent
     public required VehiclesFileDef Vehicles { get; init; }
     public required CharactersFileDef Characters { get; init; }
     public required ItemsFileDef Items { get; init; }
+    public required InteriorsFileDef Interiors { get; init; }
+    public required RewardsDef Rewards { get; init; }
 
     // The shipped files are checked by the validator in the tests and by `fire-rescue validate`; the game
     // only reads them, so starting a mission does not pay for the walkability checks.

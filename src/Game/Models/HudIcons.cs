@@ -3,8 +3,8 @@ using FireRescue.Engine.Rendering;
 namespace FireRescue.Game.Models;
 
 /// <summary>
-/// The mission HUD's code-drawn pictures and chip sprites. Every picture is made on first use and shared by
-/// every scene after that, so building the HUD again costs nothing.
+/// The mission HUD's code-drawn pictures and chip sprites. Every picture is painted when first drawn and shared
+/// by every scene after that, so building the HUD costs nothing.
 /// </summary>
 public static partial class HudIcons
 {
@@ -19,8 +19,8 @@ public static partial class HudIcons
         lock (Gate)
         {
             if (Cache.TryGetValue(icon, out var s)) return s;
-            var t = new Texture2D("hud_" + icon.ToString().ToLowerInvariant(), N, N);
-            Draw(icon, t);
+            // Painted when first drawn: headless runs and scenes that never show an icon never paint it.
+            var t = Texture2D.Deferred("hud_" + icon.ToString().ToLowerInvariant(), N, N, t => Draw(icon, t));
             s = new Sprite(t);
             Cache[icon] = s;
             return s;
@@ -32,8 +32,7 @@ public static partial class HudIcons
         lock (Gate)
         {
             if (Extras.TryGetValue(name, out var s)) return s;
-            var t = new Texture2D(name, w, h);
-            draw(t);
+            var t = Texture2D.Deferred(name, w, h, draw);
             s = new Sprite(t);
             Extras[name] = s;
             return s;

@@ -10,14 +10,14 @@ public static class Icons
 
     public static Sprite Star(bool filled)
     {
-        if (filled) return _starOn ??= new Sprite(DrawStar("star_on", new Color(255, 205, 40), new Color(200, 120, 10)));
-        return _starOff ??= new Sprite(DrawStar("star_off", new Color(70, 78, 96), new Color(40, 44, 56)));
+        if (filled) return _starOn ??= new Sprite(Texture2D.Deferred("star_on", Size, Size, t => DrawStar(t, new Color(255, 205, 40), new Color(200, 120, 10))));
+        return _starOff ??= new Sprite(Texture2D.Deferred("star_off", Size, Size, t => DrawStar(t, new Color(70, 78, 96), new Color(40, 44, 56))));
     }
 
-    private static Texture2D DrawStar(string name, Color fill, Color edge)
+    private const int Size = 128;
+
+    private static void DrawStar(Texture2D t, Color fill, Color edge)
     {
-        const int n = 128;
-        var t = new Texture2D(name, n, n);
         Span<Vector2> outer = stackalloc Vector2[10];
         Span<Vector2> inner = stackalloc Vector2[10];
         for (int i = 0; i < 10; i++)
@@ -30,6 +30,5 @@ public static class Icons
         }
         t.FillPolygon(outer, edge);
         t.FillPolygon(inner, fill);
-        return t;
     }
 }

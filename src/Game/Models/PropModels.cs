@@ -17,6 +17,8 @@ public static partial class PropModels
     public static readonly Vector3 HydrantOutlet = new(0, 0.5f, 0.24f);
     /// <summary>The mouth of the nozzle in grip space, where the water jet starts.</summary>
     public static readonly Vector3 NozzleTip = new(0, 0, 0.42f);
+    /// <summary>The extinguisher's part that carries the chosen skin colour.</summary>
+    public const string ExtinguisherBodyPart = "body";
     /// <summary>The horn of the extinguisher in grip space, where its spray starts.</summary>
     public static readonly Vector3 ExtinguisherHorn = new(0, 0.16f, 0.36f);
     /// <summary>Top of the stretcher's mattress, where a delivered person lies.</summary>
@@ -116,7 +118,7 @@ public static partial class PropModels
         var body = ExtinguisherSkins[skin];
         var along = new Vector3(90, 0, 0);
         var b = new ModelBuilder($"extinguisher_{skin}");
-        b.Part("cylinder", Primitive.Cylinder, new Vector3(0, 0, 0.34f), new Vector3(0.17f, 0.5f, 0.17f), body, along);
+        b.Part(ExtinguisherBodyPart, Primitive.Cylinder, new Vector3(0, 0, 0.34f), new Vector3(0.17f, 0.5f, 0.17f), body, along);
         b.Part("label", Primitive.Cylinder, new Vector3(0, 0, 0.38f), new Vector3(0.176f, 0.14f, 0.176f), Palette.White, along);
         b.Box("valve", new Vector3(0, 0, 0.05f), new Vector3(0.06f, 0.06f, 0.1f), Palette.Chrome);
         b.Box("lever", new Vector3(0, 0.04f, -0.01f), new Vector3(0.035f, 0.03f, 0.16f), Palette.Black);

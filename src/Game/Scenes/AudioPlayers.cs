@@ -11,6 +11,7 @@ public static class AudioPlayers
 {
     public static void Ensure(Scene scene)
     {
+        CaptionBar.Ensure(scene);
         if (SoundManagerScript.instance == null)
         {
             var go = scene.CreateObject("SoundManager");

@@ -25,18 +25,36 @@ public static class GameSceneBuilder
 
     private static readonly Lazy<TownGeometry> Geometry = new(() => new TownGeometry(GameContent.Shipped.Town));
 
+    /// <summary>
+    /// Starts reading the shipped content and working out the walkable area on a worker thread, so a mission
+    /// built soon after (the game's first scene, while the store opens and the window comes up) finds them
+    /// ready. Building waits for whatever is not done yet.
+    /// </summary>
+    public static void Prefetch() =>
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Geometry.Value, (object?)null, preferLocal: false);
+
+    /// <summary>Name of the whole build in <see cref="LoadPhases"/>.</summary>
+    public const string BuildPhase = "scene build";
+
     public static void Build(Scene scene)
     {
-        var content = GameContent.Shipped;
-        AudioPlayers.Ensure(scene);
-        var town = TownBuilder.Build(scene, content.Town);
+        using var whole = LoadPhases.Measure(BuildPhase);
+        GameContent content;
+        using (LoadPhases.Measure("content"))
+            content = GameContent.Shipped;
+        using (LoadPhases.Measure("audio players"))
+            AudioPlayers.Ensure(scene);
+        TownObjects town;
+        using (LoadPhases.Measure("town"))
+            town = TownBuilder.Build(scene, content.Town);
 
         var bmin = content.Town.BoundsMin;
         var bmax = content.Town.BoundsMax;
         scene.Runtime.Physics.ReserveArea(new Vector2(bmin.X - 40, bmin.Z - 40), new Vector2(bmax.X + 40, bmax.Z + 40));
 
         var nav = scene.CreateObject("NavSurface").AddComponent<NavSurface>();
-        nav.Area = Geometry.Value.Nav;
+        using (LoadPhases.Measure("walkable area"))
+            nav.Area = Geometry.Value.Nav;
 
         var charCamGo = scene.CreateObject("CharacterCamera");
         var charCam = charCamGo.AddComponent<Camera>();
@@ -55,21 +73,24 @@ public static class GameSceneBuilder
 
         var gmGo = scene.CreateObject("GameManager");
         var gm = gmGo.AddComponent<GameManager>();
+        gmGo.AddComponent<VehicleRecovery>().Lanes = content.Town.Lanes.Select(l => l.Points.ToArray()).ToArray();
         gm.CarSpawnPos = town.CarSpawnPos;
         gm.PlayerSpawnPos = town.PlayerSpawnPos;
         gm.CharacterCamera = charCamGo;
         gm.CarCamera = carCamGo;
-        gm.Extinguishertexture = PropModels.ExtinguisherSkins;
+        gm.Extinguishertexture = content.Items.Extinguishers.Select(x => x.Body).ToArray();
         var truck = content.Vehicles.Vehicles.FirstOrDefault(v => v.CarType == "truck");
         var car = content.Vehicles.Vehicles.FirstOrDefault(v => v.CarType == "car");
         if (truck != null) { gm.TruckCameraPosition = truck.CameraDistance; gm.TruckCameraHight = truck.CameraHeight; }
         if (car != null) { gm.CarCameraPosition = car.CameraDistance; gm.CarCameraHight = car.CameraHeight; }
 
-        MissionHud.Build(scene, gm);
+        using (LoadPhases.Measure("HUD"))
+            MissionHud.Build(scene, gm);
         var joystick = scene.Find("Joystick")?.GetComponent<VirtualJoystick>();
         var health = FindAny(scene, "PlayerHealthSlider")?.GetComponent<Slider>();
         var controls = gm.CarCanvas?.GetComponent<DrivingControls>();
 
+        var vehiclesPhase = LoadPhases.Measure("vehicles, firefighters, levels");
         var vehicles = content.Vehicles.Vehicles;
         gm.Cars = new GameObject[vehicles.Count];
         gm.SceneCars = new GameObject[vehicles.Count];
@@ -96,7 +117,9 @@ public static class GameSceneBuilder
             gm.Levels[i] = new GameManager.GameLevels { LevelPrefabs = LevelFactory.Build(levels[i]), LevelsSpawnPos = spawn };
         }
 
-        TrafficFactory.Build(scene, content, town, gm);
+        vehiclesPhase.Dispose();
+        using (LoadPhases.Measure("traffic"))
+            TrafficFactory.Build(scene, content, town, gm);
 
         // The hose object, shown while a hose is connected; its first child draws the trail.
         gm.PipeGenerator = HoseTrailBuilder.Build(scene);

@@ -35,7 +35,7 @@ public static partial class MissionHud
         joystick.Knob = knob.RectTransform;
         joystick.Radius = 70;
 
-        walkHint = Hint(canvas.Transform, "WalkHint", $"Walk: {KeyCap(scene.Runtime, GameAction.Forward)} {KeyCap(scene.Runtime, GameAction.Left)} {KeyCap(scene.Runtime, GameAction.Back)} {KeyCap(scene.Runtime, GameAction.Right)} or drag the stick. Hold {KeyCap(scene.Runtime, GameAction.Run)} to run", BottomLeft, new Vector2(24, -250), 430);
+        walkHint = Hint(canvas.Transform, "WalkHint", $"Walk: {KeyCap(scene.Runtime, GameAction.Forward)} {KeyCap(scene.Runtime, GameAction.Left)} {KeyCap(scene.Runtime, GameAction.Back)} {KeyCap(scene.Runtime, GameAction.Right)} or the stick. {KeyCap(scene.Runtime, GameAction.Run)} runs. {KeyCap(scene.Runtime, GameAction.TurnViewLeft)} / {KeyCap(scene.Runtime, GameAction.TurnViewRight)} turn the view", BottomLeft, new Vector2(24, -250), 430);
         return canvas;
     }
 
@@ -71,6 +71,10 @@ public static partial class MissionHud
         controls.WheelGroup = wheelGroup;
         driveHint = Hint(canvas.Transform, "DriveHint", $"Drive: {KeyCap(scene.Runtime, GameAction.Forward)} gas, {KeyCap(scene.Runtime, GameAction.Back)} reverse, {KeyCap(scene.Runtime, GameAction.Left)} / {KeyCap(scene.Runtime, GameAction.Right)} steer, {KeyCap(scene.Runtime, GameAction.Brake)} brake, {KeyCap(scene.Runtime, GameAction.Siren)} siren", BottomCenter,
             new Vector2(0, -58), 520);
+        // A child of the drive hint, so it shows and hides with it.
+        var more = Hint(driveHint.Transform, "DriveHint2", $"B horn. Stuck? {KeyCap(scene.Runtime, GameAction.ResetVehicle)} puts you back on the road", TopCenter,
+            new Vector2(0, -40), 420);
+        more.SetActive(true);
         canvas.SetActive(false);
         return canvas;
     }

@@ -4,6 +4,8 @@ using FireRescue.Engine.Animation;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Mission;
+using FireRescue.Game.Models;
+using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes;
 
@@ -30,6 +32,21 @@ public static partial class MissionHud
         ahead.OutlineWidth = 0;
         gm.MiniMap = canvas;
         gm.minimap = view;
+    }
+
+    /// <summary>
+    /// The arrow at the screen's edge towards the next place to go, while that place is out of view. Inside the
+    /// HUD canvas, so it hides with the HUD during the opening cut scene.
+    /// </summary>
+    private static void BuildDestinationArrow(Transform hud)
+    {
+        var root = Stretch(hud, "DestinationArrow");
+        root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var arrow = Icon(root.Transform, HudIcon.ArrowUp, Center, Vector2.Zero, 70, Gold, "Arrow");
+        arrow.RectTransform.Pivot = Center;
+        Pulse(arrow.GameObject, 1.12f, 0.9f);
+        arrow.GameObject.SetActive(false);
+        root.AddComponent<DestinationArrow>().Arrow = arrow.RectTransform;
     }
 
     /// <summary>The full-screen black fade with its "FaderIn" (to black) and "FaderOut" (from black) clips.</summary>

@@ -14,7 +14,7 @@ public static partial class MissionHud
 {
     private static readonly (HudIcon Icon, string Title, string Body, string Button)[] Steps =
     [
-        (HudIcon.Person, "MOVE", "Walk with W A S D or drag the stick at the bottom left. Hold Shift to run.", "NEXT"),
+        (HudIcon.Person, "MOVE", "Walk with W A S D or drag the stick. Hold Shift to run. Turn the view with Z and X, or drag the mouse.", "NEXT"),
         (HudIcon.MapPin, "READ THE MINIMAP", "The map at the top right turns with you: up is ahead. The red route line leads to the fire.", "NEXT"),
         (HudIcon.CarDoor, "GO TO YOUR VEHICLE", "Walk up to the driver's door of your fire vehicle. A GET IN button appears when you are close.", "NEXT"),
         (HudIcon.Keyboard, "GET IN", "Press G (or tap GET IN) to take the wheel.", "NEXT"),
@@ -57,6 +57,7 @@ public static partial class MissionHud
         var card = Panel(group.Transform, "Card", TopCenter, new Vector2(-40, 92), new Vector2(600, 150), InkSolid, 22, blocks: true);
         card.OutlineColor = new Color(255, 204, 64, 150);
         card.OutlineWidth = 3;
+        var dock = card.GameObject.AddComponent<TutorialCardDock>();
         var c = card.Transform;
         var badge = Img(Node(c, "Badge", MiddleLeft, new Vector2(20, -6), new Vector2(84, 84)), Fire, 42);
         badge.OutlineColor = new Color(255, 255, 255, 90);
@@ -67,6 +68,7 @@ public static partial class MissionHud
         Label(c, "Title", step.Title, TopLeft, new Vector2(124, 34), new Vector2(300, 32), 25, Cream, TextAlignment.MiddleLeft, bold: true);
         var body = Label(c, "Body", step.Body, TopLeft, new Vector2(124, 70), new Vector2(456, 66), 18, Muted, TextAlignment.UpperLeft);
         body.WordWrap = true;
+        dock.Body = body.GameObject;
         TextButton(c, "NEXT", step.Button, null, Go, TopRight, new Vector2(-16, 14), new Vector2(140, 46), next, Key.Enter, "Enter", 19);
         group.SetActive(false);
         return group;

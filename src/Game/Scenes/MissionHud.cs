@@ -48,6 +48,7 @@ public static partial class MissionHud
         gm.CarCanvas = BuildCarCanvas(scene, out var driveHint);
         var main = BuildMainCanvas(scene, gm, out var actionHint);
         gm.MainCanvas = main;
+        BuildDestinationArrow(main.Transform);
         BuildMinimap(scene, gm);
         BuildObjectivePanel(scene, gm);
         BuildPausePanel(scene, gm);

@@ -16,4 +16,7 @@ public enum GameAction
     Vehicle,
     EnterHouse,
     Siren,
+    TurnViewLeft,
+    TurnViewRight,
+    ResetVehicle,
 }

@@ -29,6 +29,8 @@ public sealed class KeyBindings
     [
         Key.W, Key.S, Key.A, Key.D, Key.LeftShift, Key.Space,
         Key.E, Key.F, Key.C, Key.Q, Key.G, Key.T, Key.H,
+        // The view turns on two keys no HUD button uses; a stuck vehicle goes back on the road with Backspace.
+        Key.Z, Key.X, Key.Backspace,
     ];
 
     /// <summary>Keys no action may take: the menus', the pause menu's and the arrows, which always move as well.</summary>
@@ -127,6 +129,9 @@ public sealed class KeyBindings
         GameAction.BreakDoor => "BREAK DOOR",
         GameAction.Vehicle => "GET IN / OUT",
         GameAction.EnterHouse => "ENTER HOUSE",
+        GameAction.TurnViewLeft => "TURN VIEW LEFT",
+        GameAction.TurnViewRight => "TURN VIEW RIGHT",
+        GameAction.ResetVehicle => "BACK ON THE ROAD",
         _ => "SIREN",
     };
 }

@@ -29,4 +29,14 @@ public static class PrefKeys
     public const string user_getout_from_car = "user_getout_from_car";
     public const string loadtovehiclescreen = "loadtovehiclescreen";
     public const string showdailyreward = "showdailyreward";
+    public const string RewardDay = "RewardDay";
+    public const string LastClaim = "LastClaim";
+    /// <summary>Prefix of "day" + index: that day was claimed with the doubling video.</summary>
+    public const string day = "day";
+
+    // Keys of our own, beyond the stored progress the game was designed with.
+    /// <summary>1 once the opening cut scene has been seen (or left); later launches go straight to the menu.</summary>
+    public const string fr_intro_seen = "fr_intro_seen";
+    /// <summary>1 when the player switched the sound captions off; absent or 0 shows them.</summary>
+    public const string fr_captions_off = "fr_captions_off";
 }

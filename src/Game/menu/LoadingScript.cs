@@ -25,6 +25,7 @@ public sealed class LoadingScript : Component
     public int LoadingIndex;
 
     private string _writer = "";
+    private Coroutine? _typing;
 
     protected override void Start()
     {
@@ -50,7 +51,10 @@ public sealed class LoadingScript : Component
         }
     }
 
-    /// <summary>Starts typing the current text of <see cref="textObject"/>; an earlier typing keeps running.</summary>
+    /// <summary>
+    /// Starts typing the current text of <see cref="textObject"/>. A typing still running stops first: two at
+    /// once would weave their characters into one garbled line.
+    /// </summary>
     public void StartTyping()
     {
         if (textObject == null)
@@ -60,7 +64,8 @@ public sealed class LoadingScript : Component
         }
         _writer = textObject.Value;
         textObject.Value = leadingCharBeforeDelay ? leadingChar : "";
-        StartCoroutine(Typing());
+        StopCoroutine(_typing);
+        _typing = StartCoroutine(Typing());
     }
 
     private IEnumerator Typing()

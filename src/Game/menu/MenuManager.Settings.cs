@@ -13,6 +13,8 @@ public sealed partial class MenuManager
     public Image? ViberationOn_Go, ViberationOFF_Go, ButtonGO, SterringGO;
     public Sprite? VibrationOn_SelctSprite, VibrationOn_UnSelctSprite, VibrationOFF_SelctSprite, VibrationOFF_UnSelctSprite;
     public Sprite? ButtonSelctSprite, ButtonUnSelctSprite, SterringSelctSprite, SterringUnSelctSprite;
+    /// <summary>The captions pair (on, off): shows which is chosen.</summary>
+    public Image? CaptionsOn_Go, CaptionsOFF_Go;
 
     /// <summary>The controls page of the settings: every action's key and pad button, and the interface scale.</summary>
     public GameObject? ControlsPanel;
@@ -44,6 +46,28 @@ public sealed partial class MenuManager
         Runtime.Prefs.SetInt(PrefKeys.control, index);
     }
 
+    /// <summary>1 switches the sound captions off, 0 on; stored at once and read by every scene.</summary>
+    public void CaptionsBtn(int index)
+    {
+        Runtime.Prefs.SetInt(PrefKeys.fr_captions_off, index == 1 ? 1 : 0);
+        ShowCaptions(index);
+    }
+
+    /// <summary>Handler of "watch the intro": plays the opening cut scene again, which ends in this menu.</summary>
+    public void WatchIntro()
+    {
+        MenuSound.Click();
+        Runtime.Platform.LogEvent("MainMenu", "ButtonClick", "WatchIntro");
+        Runtime.Scenes.LoadScene(SceneNames.CutScene);
+    }
+
+    private void ShowCaptions(int index)
+    {
+        if (CaptionsOn_Go == null || CaptionsOFF_Go == null) return;
+        CaptionsOn_Go.Sprite = index == 1 ? ButtonUnSelctSprite : ButtonSelctSprite;
+        CaptionsOFF_Go.Sprite = index == 1 ? ButtonSelctSprite : ButtonUnSelctSprite;
+    }
+
     public void ControlsCheck() => ShowControls(Runtime.Prefs.GetInt(PrefKeys.control));
 
     /// <summary>The settings controls from the store; writes nothing.</summary>
@@ -52,6 +76,7 @@ public sealed partial class MenuManager
         SoundSlider?.SetValueWithoutNotify(Runtime.Prefs.GetFloat(PrefKeys.sound, 1f));
         MusicSlider?.SetValueWithoutNotify(Runtime.Prefs.GetFloat(PrefKeys.music, 0.5f));
         ShowVibration(Runtime.Prefs.GetInt(PrefKeys.vibration_on_off));
+        ShowCaptions(Runtime.Prefs.GetInt(PrefKeys.fr_captions_off));
     }
 
     public void OpenSettingpanel()
@@ -74,6 +99,13 @@ public sealed partial class MenuManager
     }
 
     public void SaveSetting() => CloseSettingpanel();
+
+    /// <summary>The settings panel's privacy button: the consent form again, over the panel.</summary>
+    public void PrivacyChoices()
+    {
+        MenuSound.Click();
+        Runtime.Platform.Ads?.ShowConsentForm();
+    }
 
     public void OpenControls()
     {

@@ -12,6 +12,7 @@ public static class SceneNames
     public const string LevelComplete = "LevelComplete";
     public const string LevelFailed = "LevelFailed";
     public const string QuitScene = "QuitScene";
+    public const string CutScene = World.cutSceneManager.SceneName;
 
     /// <summary>The first scene of the build.</summary>
     public const string First = Splash;

@@ -7,7 +7,7 @@ namespace FireRescue.Game.Menu;
 
 /// <summary>
 /// The first scene's controller: first-launch volumes, the per-launch flags, and on tap to continue the loading
-/// panel for a fixed time before the main menu.
+/// panel for a fixed time before the main menu (the opening cut scene first, on the first launch).
 /// </summary>
 #pragma warning disable CS8981 // the component keeps the name the scene data uses
 public sealed class splashmanager : Component
@@ -39,7 +39,8 @@ public sealed class splashmanager : Component
     {
         LoadingPanel.SetActive(true);
         yield return new WaitForSeconds(LoadingSeconds);
-        Runtime.Scenes.LoadScene(SceneNames.MainMenu);
+        // The first launch plays the opening cut scene on its way to the menu.
+        Runtime.Scenes.LoadScene(World.IntroRule.SceneAfterSplash(Runtime.Prefs));
         yield return new WaitForSeconds(0.2f);
         LoadingPanel.SetActive(false);
     }

@@ -1,6 +1,7 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Interior;
 
 namespace FireRescue.Game.Mission;
 
@@ -27,7 +28,9 @@ public sealed class ColisionCheck : Component
     {
         bool street = Runtime.Scenes.ActiveSceneName == "GameScene";
         var gm = street ? GameManager.instance : null;
-        gm?.SprayHitSomething();
+        var indoors = gm == null && InteriorZones.IsInteriorScene(this) ? InteriorGameManager.instance : null;
+        var fire = other.Layer == Layers.Fire ? other.GetComponent<FireDensity>() : null;
+        if (fire == null || fire.FireDensityNumber <= 0) gm?.SprayHitSomething();
 
         if (other.Layer != Layers.Fire)
         {
@@ -36,7 +39,6 @@ public sealed class ColisionCheck : Component
             return;
         }
 
-        var fire = other.GetComponent<FireDensity>();
         if (fire == null) return;
         if (fire.FireDensityNumber > 0)
         {
@@ -48,6 +50,7 @@ public sealed class ColisionCheck : Component
                 if (Runtime.Prefs.GetInt(PrefKeys.vibration_on_off) == 0) Runtime.Device.Vibrate();
             }
             gm?.SprayHitBurningFire(fire);
+            indoors?.SprayHitBurningFire(fire);
         }
         else if (!fire.IsFireOff)
         {
@@ -56,6 +59,11 @@ public sealed class ColisionCheck : Component
             {
                 gm.RewardedBtn.SetActive(false);
                 gm.FireOFF(other);
+            }
+            else if (indoors != null)
+            {
+                indoors.InteriorRewardedBtn.SetActive(false);
+                indoors.InteriorFireOFF(other);
             }
         }
     }

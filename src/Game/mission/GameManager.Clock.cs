@@ -18,7 +18,7 @@ public sealed partial class GameManager
             LevelTimeText.Value = FormatClock(CurrentLvlMnger.LevelTime);
             if (CurrentLvlMnger.LevelTime <= 0)
             {
-                IsRunTime = false;
+                StopClockForGood();
                 LevelFailed();
             }
         }
@@ -62,6 +62,23 @@ public sealed partial class GameManager
         return v < 0 ? "-" + t : t;
     }
 
+    /// <summary>True once the completion or a failure has stopped the clock: nothing starts it again.</summary>
+    public bool ClockStoppedForGood { get; private set; }
+
+    // Whether the clock ran when the pause panel opened: resuming gives back what the pause took, so a clock
+    // stopped by the objective panel or a tutorial card stays stopped.
+    private bool _clockRanBeforePause = true;
+
+    /// <summary>Stops the clock for the end of the mission (the last task done, time out).</summary>
+    internal void StopClockForGood()
+    {
+        IsRunTime = false;
+        ClockStoppedForGood = true;
+    }
+
+    /// <summary>Starts the clock unless the mission's end has stopped it.</summary>
+    internal void StartClock() => IsRunTime = !ClockStoppedForGood;
+
     /// <summary>Handler of the pause button: game time stops at once; the panel follows the interstitial step.</summary>
     public void GamePause()
     {
@@ -72,6 +89,7 @@ public sealed partial class GameManager
 
     private void FunctionalityCalledAfterDelayForAdPause()
     {
+        if (!PausePanel.ActiveSelf) _clockRanBeforePause = IsRunTime;
         PausePanel.SetActive(true);
         IsRunTime = false;
         MuteWorld(true, siren: true, levelSounds: true);
@@ -85,49 +103,50 @@ public sealed partial class GameManager
         RestoreWorld(levelSounds: true);
         // The siren plays again only when it was chosen on; the lights keep their state.
         if (IsSirenOn && Runtime.Prefs.GetFloat(PrefKeys.sound) != 0) SirenSource()?.Play();
-        IsRunTime = true;
+        if (_clockRanBeforePause) StartClock();
         PausePanel.SetActive(false);
         Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Resume");
     }
 
+    // The pause panel's scene changes ask for the scene first: a scene that cannot be loaded leaves the game
+    // paused with the panel up, instead of a running clock behind a panel that no longer does anything.
+
     public void Replay()
     {
-        Time.TimeScale = 1;
         Click();
+        if (!Runtime.Scenes.LoadScene("GameScene")) return;
+        Time.TimeScale = 1;
         RestoreWorld(levelSounds: true);
         IsRunTime = true;
         Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Replay");
-        Runtime.Scenes.LoadScene("GameScene");
     }
 
     public void Menu()
     {
-        Time.TimeScale = 1;
         Click();
+        if (!Runtime.Scenes.LoadScene("MainMenu")) return;
+        Time.TimeScale = 1;
         RestoreWorld(levelSounds: false);
         IsRunTime = false;
         Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Pause_Menu");
-        Runtime.Scenes.LoadScene("MainMenu");
     }
 
     /// <summary>Stores the whole seconds left and opens the result screen. A mission ends once.</summary>
     public void LevelComplete()
     {
-        if (MissionEnded) return;
+        if (MissionEnded || !Runtime.Scenes.LoadScene("LevelComplete")) return;
         MissionEnded = true;
         Time.TimeScale = 1;
         Runtime.Prefs.SetInt(PrefKeys.compleveltime, (int)CurrentLvlMnger!.LevelTime);
-        Runtime.Scenes.LoadScene("LevelComplete");
     }
 
     /// <summary>Opens the failed screen. A mission ends once, however many causes fire.</summary>
     public void LevelFailed()
     {
-        if (MissionEnded) return;
+        if (MissionEnded || !Runtime.Scenes.LoadScene("LevelFailed")) return;
         MissionEnded = true;
         Time.TimeScale = 1;
         StartCoroutine(FaderIn());
-        Runtime.Scenes.LoadScene("LevelFailed");
     }
 
     public IEnumerator FaderIn() => Fade("FaderIn");

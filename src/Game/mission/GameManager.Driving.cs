@@ -110,6 +110,7 @@ public sealed partial class GameManager
         Click();
         IsSirenOn = !IsSirenOn;
         SirenLights(IsSirenOn);
+        if (IsSirenOn) Captions.Show(Runtime, Captions.Siren, 2.5f);
         Runtime.Platform.LogEvent("MainGame", "ButtonClick", "Siren");
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using FireRescue.Engine;
+using FireRescue.Game.Foundation;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Physics;
 using FireRescue.Game.Platform;
@@ -31,23 +32,43 @@ public sealed partial class GameManager
             ? n.ToString(CultureInfo.InvariantCulture)
             : string.Format(CultureInfo.InvariantCulture, "{0:F1}K", n / 1000f);
 
-    /// <summary>Hose spray hides the bar and the put-out button on any hit; a hit on a burning fire shows them again.</summary>
+    /// <summary>
+    /// Game seconds a jet still counts as on a fire after its last hit there: a stream aimed at a fire also
+    /// lands some drops round it, and the bar should not blink with every one of them.
+    /// </summary>
+    public const float SprayTargetGrace = 0.5f;
+
+    private double _fireHitAt = double.NegativeInfinity;
+
+    /// <summary>The fire the jet is on now (hit within <see cref="SprayTargetGrace"/>), or null.</summary>
+    public FireDensity? SprayedFire =>
+        FireStore != null && !FireStore.IsDestroyed && Time.Time - _fireHitAt <= SprayTargetGrace
+            ? FireStore.GetComponent<FireDensity>()
+            : null;
+
+    /// <summary>
+    /// A hit on anything but a burning fire. Once the jet has left the fires (no fire hit for a moment), the bar
+    /// and the put-out button go, and the put-out forgets the fire, whichever spray it is: the reward puts out
+    /// only a fire being sprayed now.
+    /// </summary>
     internal void SprayHitSomething()
     {
-        var car = ParkedCar;
-        bool hose = IsCarPipeConnect ? car != null && !car.iscar : FireHydrantScrpt != null && FireHydrantScrpt.IsHydrant;
-        if (!hose) return;
+        if (SprayedFire != null) return;
+        FireStore = null;
         RewardedBtn.SetActive(false);
         FireDensityBar.GameObject.SetActive(false);
     }
 
-    /// <summary>A hit that weakened a burning fire: it becomes the fire the put-out button works on.</summary>
+    /// <summary>A hit that weakened a burning fire: it becomes the fire the bar shows and the put-out works on.</summary>
     internal void SprayHitBurningFire(FireDensity fire)
     {
         FireStore = fire.GameObject;
+        _fireHitAt = Time.Time;
         firstenter = true;
         RewardedBtn.SetActive(true);
         FireDensityBar.GameObject.SetActive(true);
+        // The bar's scale is that of the fire under the jet, so a big fire's bar does not start half empty.
+        FireDensityBar.MaxValue = fire.StartDensity;
         UpdateText((int)fire.FireDensityNumber);
     }
 
@@ -89,6 +110,7 @@ public sealed partial class GameManager
         firstenter = false;
         if (FireStore == fire) FireStore = null;
 
+        Captions.Show(Runtime, Captions.FireOut, 2f);
         FireIconGO.SetActive(true);
         FireIconGO.GetComponent<Animation>()?.Play();
         StartCoroutine(HideFireIcon());
@@ -102,7 +124,7 @@ public sealed partial class GameManager
         {
             FireTaskCompleteTick.SetActive(true);
             InjuredTaskCompleteTick.SetActive(true);
-            IsRunTime = false;
+            StopClockForGood();
             StartCoroutine(CompleteSoon());
         }
     }
@@ -127,6 +149,8 @@ public sealed partial class GameManager
     {
         Click();
         if (StopTimer) return;
+        // The reward is for the fire under the jet when the player asked, even if the video takes a while.
+        _rewardFire = SprayedFire;
         var ads = Runtime.Platform.Ads;
         if (ads != null) ads.FetchAndCheckRewardedAd(FireRewardId);
         else RewardFireGranted();
@@ -140,12 +164,16 @@ public sealed partial class GameManager
         AfterRewardFireDestroy();
     }
 
-    /// <summary>Puts out the fire last hit while burning; one that went out meanwhile is not touched again.</summary>
+    /// <summary>Puts out the fire the jet was on when the reward was asked for (or is on now); one that went out meanwhile is not touched again.</summary>
     public void AfterRewardFireDestroy()
     {
         RewardedBtn.SetActive(false);
-        FireOFF(FireStore);
+        var fire = _rewardFire ?? SprayedFire;
+        _rewardFire = null;
+        FireOFF(fire?.GameObject);
     }
+
+    private FireDensity? _rewardFire;
 
     /// <summary>The put-out button's cool-down, stepped each frame after the clock; shows 29 … 1.</summary>
     private void RewardCooldownStep()

@@ -2,6 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -9,15 +10,23 @@ namespace FireRescue.Game.Mission;
 
 public sealed partial class GameManager
 {
-    /// <summary>Applies the chosen extinguisher skin to the firefighter's extinguisher.</summary>
+    /// <summary>
+    /// Applies the chosen extinguisher skin to the firefighters' extinguishers: the outfit templates' ones as
+    /// well as the current firefighter's, since the mission runs this before it copies the chosen outfit.
+    /// </summary>
     public void ChangeExtinguisherTexture()
     {
         int skin = Runtime.Prefs.GetInt(PrefKeys.extinguisherselect);
         if (skin < 0 || skin >= Extinguishertexture.Length) return;
-        var ext = CurrentCharacter?.GetComponent<PlayerManager>()?.Extinguisher;
-        var model = ext?.GetComponentInChildren<ModelRenderer>(true);
-        model?.SetPartColor("body", Extinguishertexture[skin]);
         ExtinguisherSkin = Extinguishertexture[skin];
+        foreach (var template in Character) Paint(template);
+        Paint(CurrentCharacter);
+    }
+
+    private void Paint(GameObject? firefighter)
+    {
+        var ext = firefighter?.GetComponent<PlayerManager>()?.Extinguisher;
+        ext?.GetComponentInChildren<ModelRenderer>(true)?.SetPartColor(PropModels.ExtinguisherBodyPart, ExtinguisherSkin);
     }
 
     /// <summary>The skin colour chosen for this mission.</summary>
@@ -160,7 +169,7 @@ public sealed partial class GameManager
         IsPipeConnect = true;
         WaterOn = true;
         WaterButton.SetActive(true);
-        Pose(true, true, false, false, false, false, false);
+        Pose(FirefighterPose.HoseReady);
         var pm = Player;
         SetNozzleAim(pm, true);
         Show(pm?.WaterHoseParticles, false);
@@ -231,7 +240,7 @@ public sealed partial class GameManager
     {
         WaterOn = false;
         Extinguisher = false;
-        Pose(true, false, false, true, false, false, false);
+        Pose(FirefighterPose.EmptyHands);
         var pm = Player;
         SetNozzleAim(pm, false);
         Show(pm?.WaterHose, false);
@@ -241,7 +250,7 @@ public sealed partial class GameManager
 
     private void HoseRow(bool spraying)
     {
-        Pose(true, !spraying, spraying, false, false, false, false);
+        Pose(spraying ? FirefighterPose.Spraying : FirefighterPose.HoseReady);
         var pm = Player;
         SetNozzleAim(pm, spraying);
         Show(pm?.WaterHose, true);
@@ -252,7 +261,7 @@ public sealed partial class GameManager
 
     private void ExtinguisherRow(bool spraying)
     {
-        Pose(null, false, false, spraying, false, !spraying, spraying);
+        Pose(spraying ? FirefighterPose.ExtinguisherSpraying : FirefighterPose.ExtinguisherReady);
         var pm = Player;
         Show(pm?.Axe, false);
         Show(pm?.WaterHose, false);
@@ -261,18 +270,10 @@ public sealed partial class GameManager
         Aim(spraying, spraying ? "extinguisherstate" : "Default");
     }
 
-    /// <summary>Writes the seven equipment parameters as one set; null leaves the first unchanged.</summary>
-    private void Pose(bool? exitToHalf, bool hoseOff, bool hoseOn, bool normal, bool breakDoor, bool extOff, bool extOn)
+    /// <summary>Writes the seven equipment parameters as one set.</summary>
+    private void Pose(FirefighterPoseSet pose)
     {
-        var a = PlayerAnimator;
-        if (a == null) return;
-        if (exitToHalf is { } e) a.SetBool(FirefighterPose.ExitToHalfAnima, e);
-        a.SetBool(FirefighterPose.HoseOff, hoseOff);
-        a.SetBool(FirefighterPose.HoseOn, hoseOn);
-        a.SetBool(FirefighterPose.NormalControl, normal);
-        a.SetBool(FirefighterPose.BreakDoor, breakDoor);
-        a.SetBool(FirefighterPose.ExtinguishirOff, extOff);
-        a.SetBool(FirefighterPose.ExtinguishirOn, extOn);
+        if (PlayerAnimator is { } a) pose.ApplyTo(a);
     }
 
     /// <summary>The camera state for the case; while spraying the firefighter turns with the view, so the jet goes where the player looks.</summary>

@@ -107,7 +107,7 @@ public sealed partial class GameManager
         {
             InjuredTaskCompleteTick.SetActive(true);
             FireTaskCompleteTick.SetActive(true);
-            IsRunTime = false;
+            StopClockForGood();
             StartCoroutine(DelayInRescueComplete());
             return;
         }
@@ -144,17 +144,7 @@ public sealed partial class GameManager
         WaterOn = false;
         Extinguisher = false;
         BreakDoorButton.SetActive(false);
-        var anim = PlayerAnimator;
-        if (anim != null)
-        {
-            anim.SetBool(FirefighterPose.ExitToHalfAnima, true);
-            anim.SetBool(FirefighterPose.ExtinguishirOff, false);
-            anim.SetBool(FirefighterPose.ExtinguishirOn, false);
-            anim.SetBool(FirefighterPose.HoseOff, false);
-            anim.SetBool(FirefighterPose.NormalControl, false);
-            anim.SetBool(FirefighterPose.HoseOn, false);
-            anim.SetBool(FirefighterPose.BreakDoor, true);
-        }
+        Pose(FirefighterPose.BreakingDoor);
         var pm = CurrentCharacter?.GetComponent<PlayerManager>();
         pm?.Extinguisher?.SetActive(false);
         pm?.ExtinguisherParticles?.SetActive(false);
@@ -168,7 +158,11 @@ public sealed partial class GameManager
         CurrentCharacter?.GetComponent<PlayerManager>()?.Axe?.SetActive(true);
         yield return new WaitForSeconds(AxeBlowSeconds);
         // The door may have gone in the meantime (another blow's removal); then only the hands change.
-        if (target != null) target.Crushing();
+        if (target != null)
+        {
+            target.Crushing();
+            Captions.Show(Runtime, Captions.DoorCracks, 1.5f);
+        }
         yield return new WaitForSeconds(AfterBreakSeconds);
         ExtinguishirBttn();
     }

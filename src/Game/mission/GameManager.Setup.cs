@@ -129,6 +129,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>True once the player has closed the objective panel: from then on the clock is the mission's own.</summary>
+    public bool ObjectiveClosed { get; private set; }
+
     /// <summary>Opens the objective panel; the clock stops while it is open.</summary>
     public void ObjectiveOpen()
     {
@@ -153,7 +156,8 @@ public sealed partial class GameManager
     private void FunctionalityCalledAfterDelayForAd_Objective()
     {
         Click();
-        IsRunTime = true;
+        ObjectiveClosed = true;
+        StartClock();
         ObjectivePanel.SetActive(false);
     }
 

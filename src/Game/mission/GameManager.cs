@@ -124,9 +124,11 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         instance = this;
+        RegisterStreetMission();
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMainGameMusic();
-        ChangeExtinguisherTexture();
         StartLevel();
+        // After the level is built: the skin goes on the firefighter's extinguisher, which exists from here on.
+        ChangeExtinguisherTexture();
         ControlsCheck();
         var ads = Runtime.Platform.Ads;
         if (ads != null)
@@ -139,6 +141,7 @@ public sealed partial class GameManager : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        UnregisterStreetMission();
     }
 
     protected override void Update() => LevelTimer();

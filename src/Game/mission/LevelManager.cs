@@ -36,6 +36,8 @@ public sealed class LevelManager : Component
     public int CharcterCameraMoveForTruck, CharcterCameraMoveForCar;
     /// <summary>Health per second the firefighter loses while standing in this level's fire volumes.</summary>
     public float FireDamagePerSecond = 6f;
+    /// <summary>The level is played inside a house.</summary>
+    public bool IsInterior;
 
     protected override void OnEnable()
     {
@@ -48,6 +50,8 @@ public sealed class LevelManager : Component
         LevelStart();
         RandomNPCAnimation();
         soundoffcheck = GameObject.GetComponentsInChildren<SoundOffCheck>(true);
+        // The first two street levels' own openings; a house's interior level is never one of them.
+        if (IsInterior) return;
         int level = Runtime.Prefs.GetInt(PrefKeys.levelselect);
         if (level == 0) LevelObjective = PoliceCarObjective;
         else if (level == 1)

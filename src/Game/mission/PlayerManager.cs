@@ -2,6 +2,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Interior;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -27,6 +28,9 @@ public sealed class PlayerManager : Component
     public bool HealthDecrease;
 
     private ThirdPersonController? _controller;
+    // The tagged volumes the firefighter stands in now, so leaving one of two overlapping volumes of a kind
+    // can hand the button to the other.
+    private readonly List<Collider> _inside = new(8);
 
     private float Health => _controller?.Health ?? 100f;
 
@@ -41,6 +45,17 @@ public sealed class PlayerManager : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!_inside.Contains(other)) _inside.Add(other);
+        EnterZone(other);
+    }
+
+    private void EnterZone(Collider other)
+    {
+        if (InteriorZones.IsInteriorScene(this))
+        {
+            InteriorZones.Enter(this, other);
+            return;
+        }
         var gm = GameManager.instance;
         if (gm == null || !InStreet(this)) return;
         var lvl = gm.CurrentLvlMnger;
@@ -113,7 +128,9 @@ public sealed class PlayerManager : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag("Fire")) return;
-        _controller?.TakeFireDamage(GameManager.instance?.CurrentLvlMnger?.FireDamagePerSecond ?? 6f, Time.DeltaTime);
+        bool indoors = InteriorZones.IsInteriorScene(this);
+        float damage = indoors ? InteriorZones.FireDamagePerSecond : GameManager.instance?.CurrentLvlMnger?.FireDamagePerSecond ?? 6f;
+        _controller?.TakeFireDamage(damage, Time.DeltaTime);
         int h = (int)Health;
         if (h > 0)
         {
@@ -123,10 +140,64 @@ public sealed class PlayerManager : Component
         HealthDecrease = false;
         PlayerHealthSlider?.GameObject.SetActive(false);
         if (InStreet(this)) GameManager.instance?.LevelFailed();
+        else if (indoors) InteriorZones.Burnt();
     }
 
+    /// <summary>Entering a fire: the health bar shows the health left and starts following it.</summary>
+    internal void ShowFireDamage()
+    {
+        if (PlayerHealthSlider != null)
+        {
+            PlayerHealthSlider.Value = (int)Health;
+            PlayerHealthSlider.GameObject.SetActive(true);
+        }
+        HealthDecrease = true;
+    }
+
+    /// <summary>Leaving a fire: the health bar goes.</summary>
+    internal void HideFireDamage()
+    {
+        PlayerHealthSlider?.GameObject.SetActive(false);
+        HealthDecrease = false;
+    }
+
+    /// <summary>
+    /// Leaving a volume hides its button; when the firefighter still stands in another volume of the same kind
+    /// (two injured people a few metres apart), that one is entered again, so its button and record come back.
+    /// </summary>
     protected override void OnTriggerExit(Collider other)
     {
+        _inside.Remove(other);
+        ExitZone(other);
+        var still = StillInside(other.GameObject.Tag);
+        if (still != null) EnterZone(still);
+    }
+
+    /// <summary>The latest entered volume with this tag that the firefighter still stands in, if any.</summary>
+    private Collider? StillInside(string tag)
+    {
+        for (int i = _inside.Count - 1; i >= 0; i--)
+        {
+            var c = _inside[i];
+            if (c == null || !c.IsActiveAndEnabled || !c.GameObject.ActiveInHierarchy)
+            {
+                _inside.RemoveAt(i);
+                continue;
+            }
+            if (c.GameObject.Tag == tag) return c;
+        }
+        return null;
+    }
+
+    protected override void OnDisable() => _inside.Clear();
+
+    private void ExitZone(Collider other)
+    {
+        if (InteriorZones.IsInteriorScene(this))
+        {
+            InteriorZones.Exit(this, other);
+            return;
+        }
         var gm = GameManager.instance;
         if (gm == null || !InStreet(this)) return;
         var lvl = gm.CurrentLvlMnger;

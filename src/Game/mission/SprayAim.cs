@@ -2,6 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
+using FireRescue.Game.World;
 
 namespace FireRescue.Game.Mission;
 
@@ -11,7 +12,7 @@ namespace FireRescue.Game.Mission;
 /// down on the target. The aim never leaves the firefighter's front, so a spray never goes out backwards while
 /// the body is still turning to the view.
 /// </summary>
-public sealed class SprayAim : Component
+public sealed class SprayAim : Component, INozzleAim
 {
     public ParticleSystem? Spray;
     /// <summary>The firefighter, whose facing bounds the aim.</summary>

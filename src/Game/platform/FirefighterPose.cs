@@ -21,6 +21,19 @@ public sealed class FirefighterPose : PoseDriver
     public const string BreakDoor = "BreakDoor";
     public const string ExtinguishirOff = "ExtinguishirOff";
     public const string ExtinguishirOn = "ExtinguishirOn";
+    /// <summary>Empty hands: walking, running, carrying.</summary>
+    public static readonly FirefighterPoseSet EmptyHands = new() { ExitToHalfAnima = true, NormalControl = true };
+    /// <summary>The hose held, its water off.</summary>
+    public static readonly FirefighterPoseSet HoseReady = new() { ExitToHalfAnima = true, HoseOff = true };
+    /// <summary>The hose held and spraying.</summary>
+    public static readonly FirefighterPoseSet Spraying = new() { ExitToHalfAnima = true, HoseOn = true };
+    /// <summary>The extinguisher held, not spraying.</summary>
+    public static readonly FirefighterPoseSet ExtinguisherReady = new() { ExtinguishirOff = true };
+    /// <summary>The extinguisher spraying (its spraying arm rides on the normal-control pose).</summary>
+    public static readonly FirefighterPoseSet ExtinguisherSpraying = new() { NormalControl = true, ExtinguishirOn = true };
+    /// <summary>Swinging the axe at a door.</summary>
+    public static readonly FirefighterPoseSet BreakingDoor = new() { ExitToHalfAnima = true, BreakDoor = true };
+
     // The appearance store's preview character uses these.
     public const string Idle = "idle";
     public const string AxeHold = "axehold";

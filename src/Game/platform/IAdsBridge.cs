@@ -17,4 +17,7 @@ public interface IAdsBridge
 
     /// <summary>Opens one of the publisher's pages or this game's store page; false when nothing was opened.</summary>
     bool OpenWebPage(WebPage page);
+
+    /// <summary>The consent form again (the settings panel's privacy button); nothing where there is no form.</summary>
+    void ShowConsentForm() { }
 }

@@ -22,6 +22,9 @@ public sealed class PersonPose : PoseDriver
 
     public PersonRole Role = PersonRole.Injured;
 
+    /// <summary>An injured person who has got up to follow the firefighter stays on their feet while waiting.</summary>
+    public bool OnFeet;
+
     private float _fall;
 
     /// <summary>How far a bystander has fallen: 0 standing, 1 lying.</summary>
@@ -77,7 +80,7 @@ public sealed class PersonPose : PoseDriver
             Carried();
             return;
         }
-        if (p.GetBool(CharacterFollow))
+        if (p.GetBool(CharacterFollow) || OnFeet)
         {
             // Limping after the firefighter, one hand on the hurt side.
             float swing = Gait(dt, 22f, out _);

@@ -1,10 +1,14 @@
+using FireRescue.Game.Platform.Ads;
+
 namespace FireRescue.Game.Platform;
 
 /// <summary>
 /// The optional services a screen may call, per runtime: the ad orchestrator, analytics and the crash log.
 /// Components reach them as <c>Runtime.Platform</c>. Until an ad orchestrator registers itself in
 /// <see cref="Ads"/>, a call that continues in a callback runs the continuation at once, so no screen ever waits
-/// for a service that is not there.
+/// for a service that is not there. Below the orchestrator it holds what the host set up for this run: the
+/// data directory, the ad network's settings, the remote-configuration document, the analytics service, the
+/// crash-log file and the wall clock; a runtime the host did not set up (tests) keeps everything in memory.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -14,8 +18,27 @@ public sealed class PlatformServices
     /// <summary>Set by the ad orchestrator when it starts; null while there is none.</summary>
     public IAdsBridge? Ads { get; set; }
 
-    /// <summary>Lines of the crash log, kept in memory when no crash-log service runs.</summary>
-    public List<string> CrashLogLines { get; } = new();
+    /// <summary>Lines of the crash log written in this run (the last <see cref="MaxCrashLogLines"/>).</summary>
+    public IReadOnlyList<string> CrashLogLines => CrashLogService.Lines;
+
+    /// <summary>Folder of analytics.db and crash.log; null keeps them in memory.</summary>
+    public string? DataDirectory { get; set; }
+
+    public AdNetworkSettings AdNetwork { get; set; } = new();
+
+    /// <summary>Remote-configuration document: an http or https address or a file; null fetches nothing.</summary>
+    public string? RemoteConfigSource { get; set; }
+
+    /// <summary>Seconds a remote-configuration fetch may take before it counts as failed.</summary>
+    public double RemoteConfigTimeoutSeconds { get; set; } = 3;
+
+    /// <summary>How often an http document is asked for again (a file is watched instead).</summary>
+    public double RemoteConfigPollSeconds { get; set; } = 60;
+
+    public IAnalyticsService Analytics { get; set; } = new MemoryAnalytics();
+
+    /// <summary>crash.log of the data directory (in memory without one).</summary>
+    public CrashLog CrashLogService { get; set; } = new(null);
 
     public void ShowInterstitialAfterBuffer(bool isLoadingPanelNeeded, Action? callBack, float waitTime)
     {
@@ -31,15 +54,8 @@ public sealed class PlatformServices
 
     public void LogEvent(string name, string parameter, string value) => Ads?.FirebaseLogEventInGame(name, parameter, value);
 
-    public void CrashLog(string line)
-    {
-        if (Ads != null) Ads.CrashLog(line);
-        else
-        {
-            if (CrashLogLines.Count >= MaxCrashLogLines) CrashLogLines.RemoveAt(0);
-            CrashLogLines.Add(line);
-        }
-    }
+    /// <summary>A crash-log line; written whether or not the ad orchestrator or analytics runs.</summary>
+    public void CrashLog(string line) => CrashLogService.Append(line);
 
     /// <summary>The web pages the menu opens; deployment values, empty in a development build.</summary>
     public WebLinks Links { get; } = new();

@@ -2,12 +2,15 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Physics;
+using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.Platform;
 
 /// <summary>
-/// The orbiting third-person camera: mouse drag or the right stick turns it, named states (Default,
-/// ActionState, extinguisherstate, door states...) blend on change, and it pulls in before walls.
+/// The orbiting third-person camera: mouse drag, the right stick or the turn-view keys (Z and X unless the
+/// player chose others) turn it, named states (Default, ActionState, extinguisherstate, door states...) blend on
+/// change, and it pulls in before anything solid between it and the firefighter (walls, trees, trucks, poles,
+/// awnings), at once, easing back out when the way is clear again.
 /// </summary>
 public sealed class ThirdPersonCamera : Component
 {
@@ -28,6 +31,16 @@ public sealed class ThirdPersonCamera : Component
     public float Pitch = 18f;
     public float DragSensitivity = 0.25f;
     public float StickSpeed = 140f;
+    /// <summary>Degrees a second the turn-view keys turn the view.</summary>
+    public float KeyTurnSpeed = 110f;
+    /// <summary>Closest the camera comes to the firefighter's head when something is in the way.</summary>
+    public float MinDistance = 0.9f;
+    /// <summary>Room kept between the camera and what it pulled in before (its near plane and a little).</summary>
+    public float WallMargin = 0.45f;
+    /// <summary>How quickly a pulled-in camera eases back out (per second).</summary>
+    public float Recover = 2.5f;
+    /// <summary>The layers the camera pulls in before; indoors the walls are cut away instead, so it keeps none.</summary>
+    public int ClearanceMask = CameraClearance.SolidMask;
     public CameraState[] States = DefaultStates;
     /// <summary>Pitch of the state at index 7, settable by the game (door angles indoors).</summary>
     public float FixedAngleX = 25f;
@@ -36,6 +49,17 @@ public sealed class ThirdPersonCamera : Component
     public string StateName => States[StateIndex].Name;
 
     private float _distance = 6.5f, _height = 1.7f, _pitch = 18f, _side;
+    private float _reach = float.MaxValue;
+    private float _drop;
+
+    // Degrees below the state's pitch tried, in order, when the view is blocked close to the firefighter.
+    private static readonly float[] PitchDrops = [12f, 22f];
+
+    private float Clear(Vector3 look, float pitch, float max) =>
+        CameraClearance.Along(Runtime, look, Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(pitch, Yaw, 0)), max, ClearanceMask);
+
+    /// <summary>How far the camera stands from the point it looks at, after pulling in.</summary>
+    public float CurrentDistance { get; private set; }
 
     public void SetState(string name)
     {
@@ -55,6 +79,9 @@ public sealed class ThirdPersonCamera : Component
         // Drag on empty screen turns the view; drags that start on a button belong to the UI.
         if (input.GetMouseButton(0) && !Runtime.UI.IsPointerOverUI) Yaw += input.MouseDelta.X * DragSensitivity;
         Yaw += input.RightStick.X * StickSpeed * Time.UnscaledDeltaTime;
+        var keysOf = Runtime.KeyBindings;
+        float keys = (input.GetKey(keysOf.Of(GameAction.TurnViewRight)) ? 1f : 0f) - (input.GetKey(keysOf.Of(GameAction.TurnViewLeft)) ? 1f : 0f);
+        Yaw += keys * KeyTurnSpeed * Time.UnscaledDeltaTime;
         Yaw = Rotations.Wrap(Yaw);
 
         var s = States[StateIndex];
@@ -66,14 +93,32 @@ public sealed class ThirdPersonCamera : Component
         _side += (s.Side - _side) * k;
         Pitch = _pitch;
 
-        var rot = Rotations.FromEuler(_pitch, Yaw, 0);
         var look = Target.Position + new Vector3(0, _height, 0) + Vector3.Transform(Vector3.UnitX, Rotations.Yaw(Yaw)) * _side;
+        // Under a tree or an awning the usual view from above is blocked close by: the camera drops towards a
+        // flatter view that passes under it before it gives up distance.
+        float wanted = _distance + WallMargin;
+        float drop = 0f, clear = Clear(look, _pitch, wanted);
+        for (int i = 0; i < PitchDrops.Length && clear < wanted * 0.6f; i++)
+        {
+            float c = Clear(look, _pitch - PitchDrops[i], wanted);
+            if (c > clear + 0.5f)
+            {
+                clear = c;
+                drop = PitchDrops[i];
+            }
+        }
+        // Down at once like the pull-in, back up slowly.
+        _drop = drop > _drop ? drop : _drop + (drop - _drop) * (1f - MathF.Exp(-3f * Time.DeltaTime));
+        float viewPitch = _pitch - _drop;
+        if (_drop > 0.5f) clear = MathF.Min(clear, Clear(look, viewPitch, wanted));
+
+        var rot = Rotations.FromEuler(viewPitch, Yaw, 0);
         var back = Vector3.Transform(-Vector3.UnitZ, rot);
-        float dist = _distance;
-        // Pull in before a building so the view is never inside it.
-        if (Runtime.TryGetSystem<PhysicsWorld>(out var physics) &&
-            physics.Raycast(look, back, out var hit, _distance, 1 << Layers.Building, false))
-            dist = MathF.Max(1.2f, hit.Distance - 0.3f);
+        // In at once, so nothing stands between the camera and the firefighter; out slowly, so it does not pump.
+        float allowed = Math.Clamp(clear - WallMargin, MathF.Min(MinDistance, _distance), _distance);
+        _reach = allowed < _reach ? allowed : _reach + (allowed - _reach) * (1f - MathF.Exp(-Recover * Time.DeltaTime));
+        float dist = MathF.Min(_reach, _distance);
+        CurrentDistance = dist;
         Transform.Position = look + back * dist;
         Transform.Rotation = rot;
     }

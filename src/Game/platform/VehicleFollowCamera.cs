@@ -5,8 +5,8 @@ namespace FireRescue.Game.Platform;
 
 /// <summary>
 /// The vehicle-follow camera: <see cref="Distance"/> behind and <see cref="Height"/> above the target vehicle,
-/// turning after it with a lag so turns feel smooth, and pulled in towards the vehicle when a building stands
-/// between them (a ray from the vehicle to the camera against the building layer), easing back out after.
+/// turning after it with a lag so turns feel smooth, and pulled in towards the vehicle when something solid
+/// stands between them (buildings, trees and their crowns, props, traffic), easing back out after.
 /// </summary>
 public sealed class VehicleFollowCamera : Component
 {
@@ -19,8 +19,8 @@ public sealed class VehicleFollowCamera : Component
     public float Recover = 1.5f;
     /// <summary>Closest the camera comes when a building is in the way.</summary>
     public float MinDistance = 2.5f;
-    /// <summary>Layers that push the camera in.</summary>
-    public int ObstacleMask = 1 << Layers.Building;
+    /// <summary>Layers that push the camera in: everything solid but the player's own vehicle.</summary>
+    public int ObstacleMask = CameraClearance.SolidMask & ~(1 << Layers.Vehicle);
 
     private float _yaw;
     private float _reach = 1f;
@@ -57,8 +57,11 @@ public sealed class VehicleFollowCamera : Component
         var ray = wanted - pivot;
         float full = ray.Length();
         float reach = 1f;
-        if (full > 1e-3f && Runtime.Physics.Raycast(pivot, ray / full, out var hit, full + 0.3f, ObstacleMask))
-            reach = Math.Clamp((hit.Distance - 0.6f) / full, MathF.Min(1f, MinDistance / full), 1f);
+        if (full > 1e-3f)
+        {
+            float clear = CameraClearance.Along(Runtime, pivot, ray / full, full + 0.6f, ObstacleMask);
+            if (clear < full + 0.6f) reach = Math.Clamp((clear - 0.6f) / full, MathF.Min(1f, MinDistance / full), 1f);
+        }
         // In at once, so a wall never hides the vehicle; out slowly, so the view does not pump.
         _reach = reach < _reach ? reach : _reach + (reach - _reach) * (1f - MathF.Exp(-Recover * dt));
 

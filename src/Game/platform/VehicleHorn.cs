@@ -13,12 +13,12 @@ public sealed class VehicleHorn : Component
 
     private static AudioClip? _clip;
 
-    /// <summary>Two slightly sour square tones, like a car horn, made once.</summary>
-    public static AudioClip Clip => _clip ??= new ToneBuilder(0.5f)
+    /// <summary>Two slightly sour square tones, like a car horn, made once when first sounded.</summary>
+    public static AudioClip Clip => _clip ??= AudioClip.Deferred("horn", () => new ToneBuilder(0.5f)
         .Tone(0, 0.5f, 392f, 392f, 0.5f, Waveform.Square, 0f, 0f)
         .Tone(0, 0.5f, 494f, 494f, 0.4f, Waveform.Square, 0f, 0f)
         .Normalize(0.6f)
-        .Build("horn");
+        .Build("horn"));
 
     /// <summary>True while the horn sounds.</summary>
     public bool Sounding { get; private set; }

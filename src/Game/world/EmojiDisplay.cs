@@ -5,7 +5,6 @@ using FireRescue.Engine.Animation;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
-using FireRescue.Game.Mission;
 using FireRescue.Game.Platform;
 
 namespace FireRescue.Game.World;
@@ -91,7 +90,7 @@ public sealed class EmojiDisplay : Component
         GetComponent<Animator>()?.SetBool("FallStand", false);
         Emoji?.GetComponentInChildren<ParticleSystem>(true)?.Stop();
         // Outside a street mission (an interior scene) there is no knocked bystander to forget.
-        var gm = GameManager.instance;
+        var gm = StreetMission.Of(Runtime);
         if (gm != null) gm.NPCPlayer = null;
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
-using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
@@ -42,9 +41,9 @@ public sealed class PipeGenerator : Component
     {
         _started = true;
         ChooseAnchor();
-        var pm = GameManager.instance?.CurrentCharacter?.GetComponent<PlayerManager>();
-        if (pm?.PipePositon != null) player = pm.PipePositon.Transform;
-        if (pm?.WaterHose != null) Nozzle ??= pm.WaterHose.Transform;
+        var mission = StreetMission.Of(Runtime);
+        if (mission?.HoseFollowPoint is { } follow) player = follow;
+        if (mission?.Nozzle is { } nozzle) Nozzle ??= nozzle;
         if (player == null) return;
         lastWaypointPosition = player.Position;
         GenerateWaypoint();
@@ -120,19 +119,7 @@ public sealed class PipeGenerator : Component
     /// <summary>The anchor follows the source in use: the vehicle's hose start, else the hydrant's; else it stays.</summary>
     private void ChooseAnchor()
     {
-        var gm = GameManager.instance;
-        if (gm == null) return;
-        if (gm.IsCarPipeConnect)
-        {
-            var car = gm.PlayerVehicle?.Transform.Parent?.GameObject.GetComponent<CarManager>();
-            var hose = car?.WaterHosePipe;
-            if (hose != null && hose.Transform.ChildCount > 0) FirstPoint = hose.Transform.GetChild(0).GameObject;
-        }
-        else if (gm.FireHydrantScrpt != null && gm.FireHydrantScrpt.IsHydrant)
-        {
-            var hose = gm.FireHydrantScrpt.WaterHosePipe;
-            if (hose != null && hose.Transform.ChildCount > 0) FirstPoint = hose.Transform.GetChild(0).GameObject;
-        }
+        if (StreetMission.Of(Runtime)?.HoseStartPoint is { } start) FirstPoint = start;
     }
 
     /// <summary>Moves only the last point and the rise to the hands: no new points, nothing made.</summary>

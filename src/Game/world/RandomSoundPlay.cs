@@ -46,6 +46,7 @@ public sealed class RandomSoundPlay : Component
             source.Clip = audioclips[randomNum];
             source.Loop = false;
             source.Play();
+            CaptionIfNear();
         }
         PlayDelay();
     }
@@ -76,4 +77,14 @@ public sealed class RandomSoundPlay : Component
     }
 
     protected override void OnDisable() => _delayStage = 0;
+
+    /// <summary>Within this distance of the view a cry is captioned; further off it is only background.</summary>
+    public const float CaptionDistance = 25f;
+
+    private void CaptionIfNear()
+    {
+        var cam = Runtime.Rendering.ActiveCamera;
+        if (cam == null || System.Numerics.Vector3.DistanceSquared(cam.Transform.Position, Transform.Position) > CaptionDistance * CaptionDistance) return;
+        Captions.Show(Runtime, Captions.CryForHelp, 2f);
+    }
 }

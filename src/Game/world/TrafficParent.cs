@@ -1,5 +1,7 @@
 using System.Collections;
 using FireRescue.Engine;
+using FireRescue.Engine.Animation;
+using FireRescue.Engine.Paths;
 using FireRescue.Engine.Physics;
 
 namespace FireRescue.Game.World;
@@ -27,7 +29,17 @@ public sealed class TrafficParent : Component
     /// <summary>True while the car is shown.</summary>
     public bool IsShown { get; private set; } = true;
 
-    protected override void Awake() => MeshCollider ??= GetComponent<Collider>();
+    private SplineFollower? _follower;
+    private TrafficControl? _front;
+    private Animation? _drive;
+
+    protected override void Awake()
+    {
+        MeshCollider ??= GetComponent<Collider>();
+        _follower = GetComponent<SplineFollower>();
+        _front = GetComponentInChildren<TrafficControl>(true);
+        _drive = GetComponent<Animation>();
+    }
 
     /// <summary>Starts <see cref="RemoveCar"/> on this car (the vehicle component calls it on a hit).</summary>
     public void BeginRemoval()
@@ -42,6 +54,10 @@ public sealed class TrafficParent : Component
         if (IsInside) yield break;
         IsInside = true;
         if (MeshCollider != null) MeshCollider.Enabled = false;
+        // Away means gone: the car stands still and its front volume stops nobody while it is hidden.
+        _follower?.Stop();
+        _drive?.Stop();
+        _front?.GameObject.SetActive(false);
         for (int i = 0; i < 2; i++)
         {
             Show(false);
@@ -53,10 +69,17 @@ public sealed class TrafficParent : Component
         Invoke(OpenDelay, AwaySeconds);
     }
 
-    /// <summary>The car comes back: collider on, shown.</summary>
+    /// <summary>The car comes back at its stored point on the lane: collider and front volume on, shown, driving.</summary>
     public void OpenDelay()
     {
+        if (_follower != null)
+        {
+            if (_front != null) _follower.StartPointIndex = _front.PointStore;
+            _follower.StartFollowing();
+        }
         if (MeshCollider != null) MeshCollider.Enabled = true;
+        _front?.GameObject.SetActive(true);
+        _drive?.Play();
         Show(true);
     }
 

@@ -1,7 +1,6 @@
 using FireRescue.Engine;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
@@ -31,7 +30,7 @@ public sealed class TutorialManager : Component
     /// </summary>
     protected override void Update()
     {
-        var gm = GameManager.instance;
+        var gm = StreetMission.Of(Runtime);
         if (gm == null || gm.LevelIndex != 0 || gm.CurrentCharacter == null) return;
         if (!_hasStart) { _startPosition = gm.CurrentCharacter.Transform.Position; _hasStart = true; }
         switch (TutorialIndex)
@@ -39,19 +38,25 @@ public sealed class TutorialManager : Component
             case 0 when System.Numerics.Vector3.Distance(_startPosition, gm.CurrentCharacter.Transform.Position) > 3f:
                 NextTutorialAccorToNum(1);
                 break;
-            case <= 2 when gm.Get_In_Button.ActiveInHierarchy:
+            case <= 2 when gm.GetInShown:
                 NextTutorialAccorToNum(3);
                 break;
             case <= 3 when gm.CarDrive:
                 NextTutorialAccorToNum(4);
+                // Steps moved on by what the player did never pass the objective card's NEXT, so the objective
+                // (whose closing starts the clock) comes here, while the vehicle still stands at the station.
+                if (!gm.ObjectiveClosed && !gm.ObjectiveShown) gm.ObjectiveOpen();
                 break;
         }
     }
 
+    /// <summary>The step whose card opens the mission objective.</summary>
+    public const int ObjectiveStep = 5;
+
     public void NextTutorialAccorToNum(int Index)
     {
         if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
-        if (GameManager.instance != null) GameManager.instance.IsRunTime = false;
+        StopClockForCard();
         HideAll();
         TutorialIndex = Index;
         if (Index == 0) JoyStickHand?.SetActive(true);
@@ -61,12 +66,23 @@ public sealed class TutorialManager : Component
     public void NextTutorial()
     {
         if (Runtime.Prefs.GetInt(PrefKeys.levelselect) != 0) return;
-        if (GameManager.instance != null) GameManager.instance.IsRunTime = false;
+        StopClockForCard();
         HideAll();
         TutorialIndex++;
         if (TutorialIndex == 0) JoyStickHand?.SetActive(true);
         Show();
-        if (TutorialIndex == 5) GameManager.instance?.ObjectiveOpen();
+        var gm = StreetMission.Of(Runtime);
+        if (TutorialIndex == ObjectiveStep && gm != null && !gm.ObjectiveClosed) gm.ObjectiveOpen();
+    }
+
+    /// <summary>
+    /// A card stops the clock while the player learns, until the objective has been read and closed; after that
+    /// the clock is the mission's, and a card changing must not freeze it.
+    /// </summary>
+    private void StopClockForCard()
+    {
+        var gm = StreetMission.Of(Runtime);
+        if (gm != null && !gm.ObjectiveClosed) gm.IsRunTime = false;
     }
 
     private void HideAll()

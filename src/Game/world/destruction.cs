@@ -62,8 +62,14 @@ public sealed class destruction : Component
         if (collision.GameObject.CompareTag("Animal")) Crushing();
     }
 
+    // Taps on the 3D view exist only once something asks for them.
+    protected override void OnEnable()
+    {
+        if (BreakByClick) _ = Runtime.Taps;
+    }
+
     /// <summary>A tap on the object: crushes it once when <see cref="BreakByClick"/> allows.</summary>
-    public void OnTapped()
+    protected override void OnTapped()
     {
         if (!BreakByClick) return;
         BreakByClick = false;

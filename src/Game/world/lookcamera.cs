@@ -1,25 +1,25 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
-using FireRescue.Game.Mission;
 
 namespace FireRescue.Game.World;
 
 #pragma warning disable CS8981 // the component keeps the name the scene data uses
 /// <summary>
-/// Turns its object (the hose nozzle) to where the main camera looks while <see cref="LookAt"/> is set, so the
-/// nozzle always points into the view. While its jet sprays, the jet's own aim turns the nozzle instead, to
+/// Turns its object towards the main camera while <see cref="LookAt"/> is set: its forward axis points at the
+/// camera's position. The hose holds its nozzle turned about inside this object, so the nozzle's tip points
+/// away from the lens, into the view. While the jet sprays, the jet's own aim turns the nozzle instead, to
 /// raise it for the arc.
 /// </summary>
 public sealed class lookcamera : Component
 {
     public Camera? Cam;
     public bool LookAt;
-    private SprayAim? _aim;
+    private INozzleAim? _aim;
 
     protected override void Start()
     {
         Cam = Runtime.Rendering.ActiveCamera;
-        _aim = GetComponentInChildren<SprayAim>(true);
+        _aim = GetComponentInChildren<INozzleAim>(true);
     }
 
     protected override void Update()
@@ -27,8 +27,9 @@ public sealed class lookcamera : Component
         if (!LookAt) return;
         if (_aim != null && _aim.IsActiveAndEnabled) return;
         Cam = Runtime.Rendering.ActiveCamera ?? Cam;
-        // The nozzle's tip leads along its forward axis, so it looks along the view rather than back at the lens.
-        if (Cam != null) Transform.Rotation = Rotations.LookRotation(Cam.Transform.Forward);
+        if (Cam == null) return;
+        var towards = Cam.Transform.Position - Transform.Position;
+        if (towards.LengthSquared() > 1e-8f) Transform.Rotation = Rotations.LookRotation(towards);
     }
 }
 #pragma warning restore CS8981

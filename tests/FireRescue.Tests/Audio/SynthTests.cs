@@ -1,4 +1,5 @@
 using FireRescue.Engine.Audio;
+using FireRescue.Game.Models;
 
 namespace FireRescue.Tests.Audio;
 

@@ -1,6 +1,5 @@
 using FireRescue.Engine.Storage;
 using FireRescue.Tests.Storage;
-using FireRescue.Tests.Window;
 
 namespace FireRescue.Tests.Cli;
 
@@ -53,35 +52,6 @@ public class ExecutableTests
         Assert.Contains($"script {script}:4: 'Fire0' is shown", err);
         Assert.Contains("script:4: expect-hidden Fire0", stdout);
         Assert.DoesNotContain("script:5:", stdout);
-    }
-
-    [WindowFact]
-    public void ScriptPlaysTheSameInTheWindowAndTakesScreenshots()
-    {
-        using var dir = new TempDataDirectory();
-        string script = Path.Combine(dir.Path, "window.script");
-        string during = Path.Combine(dir.Path, "during.png"), end = Path.Combine(dir.Path, "end.png");
-        File.WriteAllText(script, $"""
-            set-pref levelselect int 3
-            scene GameScene
-            until shown ObjectiveClsoe 2
-            press ObjectiveClsoe
-            wait 0.5
-            teleport CurrentCharacter Fire0 1.5
-            face CurrentCharacter Fire0
-            wait 0.5
-            screenshot {during}
-            press GamePause
-            until shown PausePanel 2
-            press Replay
-            until shown ObjectivePanel 3
-            """);
-
-        var (code, _, err) = FireRescueProcess.Run("--data-dir", dir.Path, "--script", script, "--screenshot", end);
-
-        Assert.True(code == 0, err);
-        Assert.True(new FileInfo(during).Length > 0);
-        Assert.True(new FileInfo(end).Length > 0);
     }
 
     [Fact]

@@ -33,6 +33,12 @@ public class BrokenContentTests
     [InlineData("car that is not a car", "vehicles.json", "vehicles[4].iscar")]
     [InlineData("five outfits", "characters.json", "outfits")]
     [InlineData("three axes", "items.json", "axes")]
+    [InlineData("one extinguisher skin", "items.json", "extinguishers")]
+    [InlineData("six reward days", "rewards.json", "coins")]
+    [InlineData("a reward of no coins", "rewards.json", "coins[3]")]
+    [InlineData("waiting in weeks", "rewards.json", "timeFrame")]
+    [InlineData("no wait between rewards", "rewards.json", "time")]
+    [InlineData("unknown tile style", "rewards.json", "indicatorType")]
     [InlineData("fifteen hydrants", "town.json", "hydrants")]
     [InlineData("station building missing", "town.json", "station.building")]
     [InlineData("hydrant inside a building", "town.json", "hydrants[3].p")]
@@ -92,6 +98,12 @@ public class BrokenContentTests
                 return c with { Vehicles = c.Vehicles with { Vehicles = ContentFixture.Replace(c.Vehicles.Vehicles, 4, v => v with { Iscar = false }) } };
             case "five outfits": return c with { Characters = c.Characters with { Outfits = c.Characters.Outfits.Skip(1).ToList() } };
             case "three axes": return c with { Items = c.Items with { Axes = c.Items.Axes.Append(c.Items.Axes[1] with { Id = "third" }).ToList() } };
+            case "one extinguisher skin": return c with { Items = c.Items with { Extinguishers = c.Items.Extinguishers.Take(1).ToList() } };
+            case "six reward days": return c with { Rewards = c.Rewards with { Coins = c.Rewards.Coins.Take(6).ToList() } };
+            case "a reward of no coins": return c with { Rewards = c.Rewards with { Coins = ContentFixture.Replace(c.Rewards.Coins, 3, _ => 0) } };
+            case "waiting in weeks": return c with { Rewards = c.Rewards with { TimeFrame = "Weeks" } };
+            case "no wait between rewards": return c with { Rewards = c.Rewards with { Time = 0 } };
+            case "unknown tile style": return c with { Rewards = c.Rewards with { IndicatorType = "Glow" } };
             case "fifteen hydrants": return c with { Town = town with { Hydrants = town.Hydrants.Take(15).ToList() } };
             case "station building missing": return c with { Town = town with { Station = town.Station with { Building = "nowhere" } } };
             case "hydrant inside a building":

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FireRescue.App.Cli;
 using FireRescue.App.Commands;
 using FireRescue.Game.Content;
 using FireRescue.Tests.Storage;
@@ -70,11 +71,11 @@ public class ShippedContentTests
         string dir = Path.Combine(temp.Path, "out");
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        Assert.Equal(0, ToolsCommand.Run(["town", "--seed", "5", "--out", dir], stdout, stderr));
+        Assert.Equal(0, GameCommand.RunCommand(["tools", "town", "--seed", "5", "--out", dir], "", stdout, stderr));
         Assert.Contains("content OK", stdout.ToString());
         var town = ContentJson.Read<TownDef>(ContentFiles.Town, File.ReadAllText(Path.Combine(dir, ContentFiles.Town)));
         Assert.Equal(5, town.Seed);
-        Assert.Equal(2, ToolsCommand.Run(["town", "--sed", "5"], stdout, stderr));
+        Assert.Equal(2, GameCommand.RunCommand(["tools", "town", "--sed", "5"], "", stdout, stderr));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Scenes.Town;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Tests.Content;
 

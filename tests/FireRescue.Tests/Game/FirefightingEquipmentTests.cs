@@ -1,5 +1,6 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Input;
+using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
@@ -139,5 +140,30 @@ public class FirefightingEquipmentTests
         Assert.False(ring.ActiveSelf);
         f.ConnectAt(hydrant);
         Assert.True(ring.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheChosenExtinguisherSkinIsOnTheFirefightersExtinguisher()
+    {
+        var f = Mission.Start(1, Car, before: g => g.Store.SetInt(FireRescue.Game.Foundation.PrefKeys.extinguisherselect, 3));
+        var model = Player.Extinguisher!.GetComponent<FireRescue.Engine.Rendering.ModelRenderer>()!;
+        int part = model.Model.IndexOf(PropModels.ExtinguisherBodyPart);
+        Assert.Equal(PropModels.ExtinguisherSkins[3], model.ColorOf(part));
+        Assert.NotEqual(PropModels.ExtinguisherSkins[0], model.ColorOf(part));
+        _ = f;
+    }
+
+    [Fact]
+    public void TheHeldNozzleTurnsItsHolderToTheCameraAndItsTipIntoTheView()
+    {
+        var f = Site();
+        f.ConnectAt(Vehicle.PipeColider).Step(0.1);
+        var holder = Player.WaterHose!.Transform;
+        Assert.True(holder.GameObject.GetComponent<lookcamera>()!.LookAt);
+        var cam = f.Runtime.Rendering.ActiveCamera!.Transform.Position;
+        var towards = System.Numerics.Vector3.Normalize(cam - holder.Position);
+        Assert.True(System.Numerics.Vector3.Dot(holder.Forward, towards) > 0.99f);
+        var tip = holder.Find("Nozzle")!;
+        Assert.True(System.Numerics.Vector3.Dot(tip.Forward, towards) < -0.99f);
     }
 }

@@ -90,6 +90,39 @@ public class FirefightingFireTests
         Assert.Equal(0, gm.CurrentLvlMnger.TotalFire);
     }
 
+    [Theory]
+    [InlineData(Truck)]
+    [InlineData(Car)]
+    public void TheBarAndThePutOutFollowTheFireUnderTheJet(int vehicle)
+    {
+        var f = Site(vehicle);
+        var gm = Mission.Gm;
+        var spray = vehicle == Car ? Player.ExtinguisherParticles!.GetComponent<ColisionCheck>()! : Hose;
+        var ground = f.Runtime.Find("Ground")!;
+        GameObject a = Fire(0), b = Fire(1);
+        // Level 1's fires start at 800 and 1000: the bar's scale is the sprayed one's.
+        spray.Hit(b);
+        spray.Hit(a);
+        Assert.Equal(800, gm.FireDensityBar.MaxValue);
+        Assert.Equal("600", f.TextOf("FireDensityTxt"));
+        spray.Hit(b);
+        Assert.Equal(1000, gm.FireDensityBar.MaxValue);
+        Assert.Equal("600", f.TextOf("FireDensityTxt"));
+
+        // Off the fires for a while: nothing to put out, whichever spray.
+        for (int i = 0; i < 60; i++) { spray.Hit(ground); f.Step(1 / 60.0); }
+        Assert.False(f.Shown("RewardedBtn") || f.Shown("FireDensityBar"));
+        gm.AfterRewardFireDestroy();
+        f.Step(1 / 60.0);
+        Assert.False(a.IsDestroyed || b.IsDestroyed);
+
+        // Back on the first fire: the reward puts out that one, not the one sprayed before.
+        spray.Hit(a);
+        f.Press("RewardedBtn").Step(1 / 60.0);
+        Assert.True(a.IsDestroyed);
+        Assert.False(b.IsDestroyed);
+    }
+
     [Fact]
     public void DuringTheCoolDownThePutOutButtonDoesNothingAndItCountsDownFrom29()
     {
@@ -119,6 +152,10 @@ public class FirefightingFireTests
         Hose.Hit(Fire(0));
         Hose.Hit(Fire(0));
         Assert.Equal(buzz + 1, f.Runtime.Device.VibrationCount);
+        // Drops round a fire under the jet keep the bar; once the jet has left the fire for a moment it goes.
+        Hose.Hit(ground);
+        Assert.True(f.Shown("FireDensityBar"));
+        f.Step(GameManager.SprayTargetGrace + 0.1);
         Hose.Hit(ground);
         Assert.False(f.Shown("FireDensityBar") || f.Shown("RewardedBtn"));
         Hose.Hit(Fire(1));

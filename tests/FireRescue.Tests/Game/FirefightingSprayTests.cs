@@ -3,6 +3,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Engine.Physics;
 using FireRescue.Game.Mission;
+using FireRescue.Game.World;
 using static FireRescue.Tests.Game.Firefighting;
 
 namespace FireRescue.Tests.Game;

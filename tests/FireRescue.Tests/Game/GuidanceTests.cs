@@ -6,6 +6,7 @@ using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.World;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Tests.Game;
 

@@ -1,5 +1,6 @@
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
+using FireRescue.Game.Scenes;
 
 namespace FireRescue.Tests.Game;
 
@@ -94,5 +95,40 @@ public class MissionClockTests
         Assert.True(MusicManagerScript.instance!.audiosource!.Mute);
         f.Press("Resume").Step(0.1);
         Assert.False(MusicManagerScript.instance!.audiosource!.Mute);
+    }
+
+    [Fact]
+    public void PausingInTheLastSecondBeforeCompletionDoesNotRestartTheClock()
+    {
+        var f = Mission.Start(1);
+        var gm = Mission.Gm;
+        f.Press("ObjectiveClsoe").Step(0.1);
+        gm.CurrentLvlMnger!.TotalFire = 1;
+        gm.FireOFF(Firefighting.Fire(0));
+        Assert.False(gm.IsRunTime);
+        f.Press("GamePause").Step(0.1).Press("Resume").Step(0.1);
+        Assert.False(gm.IsRunTime);
+        float left = gm.CurrentLvlMnger.LevelTime;
+        f.Until(() => f.Runtime.Scenes.ActiveSceneName == "LevelComplete", 2, "the result screen");
+        Assert.Equal((int)left, f.Int(PrefKeys.compleveltime));
+    }
+
+    [Fact]
+    public void AMenuButtonWhoseSceneCannotLoadLeavesThePauseAsItWas()
+    {
+        // A mission with no "MainMenu" to go to.
+        var f = new GameFixture().Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        FirstLaunch.Apply(f.Runtime.Prefs);
+        f.Store.SetInt(PrefKeys.levelselect, 2);
+        f.Load(GameSceneBuilder.SceneName).Step(1 / 60.0);
+        f.Press("ObjectiveClsoe").Step(0.1).Press("GamePause").Step(0.1);
+        var gm = Mission.Gm;
+        f.Press("Menu").Step(0.5);
+        Assert.Equal(GameSceneBuilder.SceneName, f.Runtime.Scenes.ActiveSceneName);
+        Assert.True(f.Shown("PausePanel"));
+        Assert.Equal(0, f.Runtime.Time.TimeScale);
+        Assert.False(gm.IsRunTime);
+        f.Press("Resume").Step(0.5);
+        Assert.True(gm.IsRunTime && !f.Shown("PausePanel"));
     }
 }

@@ -108,6 +108,18 @@ public class TutorialTests
         Assert.True(f.Shown("Tutorial3"));
         f.Press("Get_In_Button").Step(0.2);
         Assert.True(f.Shown("Tutorial4"));
+        // Steps that moved on by themselves still come to the objective, whose closing starts the clock ...
+        Assert.True(f.Shown("ObjectivePanel"));
+        Assert.False(gm.IsRunTime);
+        f.Press("ObjectiveClsoe").Step(0.1);
+        Assert.True(gm.IsRunTime);
+        // ... and a later card neither stops it nor opens the objective again.
+        f.Press("NEXT").Step(0.1);
+        Assert.True(f.Shown("Tutorial5"));
+        Assert.False(f.Shown("ObjectivePanel"));
+        float t = gm.CurrentLvlMnger!.LevelTime;
+        f.Step(1);
+        Assert.True(gm.IsRunTime && gm.CurrentLvlMnger.LevelTime < t - 0.9f);
     }
 
     [Theory]

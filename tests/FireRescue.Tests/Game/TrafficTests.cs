@@ -7,6 +7,7 @@ using FireRescue.Game.Mission;
 using FireRescue.Game.Scenes.Mission;
 using FireRescue.Game.Scenes.Town;
 using FireRescue.Game.World;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Tests.Game;
 
@@ -17,7 +18,7 @@ public sealed class TrafficLane
     public GameObject Car { get; private set; } = null!;
     public SplineFollower Follower => Car.GetComponent<SplineFollower>()!;
     public TrafficParent Parent => Car.GetComponent<TrafficParent>()!;
-    public TrafficControl Control => Car.GetComponentInChildren<TrafficControl>()!;
+    public TrafficControl Control => Car.GetComponentInChildren<TrafficControl>(true)!;
 
     public TrafficLane(int startPoint = 1)
     {
@@ -147,6 +148,31 @@ public class TrafficTests
         f.Step(0.1);
         Assert.True(lane.Parent.IsShown);
         Assert.True(body.Enabled);
+    }
+
+    [Fact]
+    public void AHitCarStandsStillWithItsVolumesOffWhileAway_AndComesBackAtItsStoredPoint()
+    {
+        var lane = new TrafficLane(startPoint: 1);
+        var f = lane.F;
+        f.Step(1);
+        Assert.True(lane.Z > 51f);
+        lane.Parent.BeginRemoval();
+        f.Step(1);
+        float z = lane.Z;
+        Assert.False(lane.Parent.IsShown);
+        Assert.False(lane.Control.IsActiveAndEnabled);
+        Assert.False(lane.Car.Transform.Find("RearStop")!.GameObject.ActiveInHierarchy);
+        f.Step(10);
+        Assert.Equal(z, lane.Z);
+        // Away 40 s after its two blinks (0.8 s).
+        f.Step(29.6);
+        Assert.False(lane.Parent.IsShown);
+        f.Step(0.3);
+        Assert.True(lane.Parent.IsShown && lane.Control.IsActiveAndEnabled);
+        // The stored point is the template's first point, where a road barrier also sends it.
+        Assert.Equal(0, lane.Control.PointStore);
+        Assert.InRange(lane.Z, 0f, 2f);
     }
 
     [Fact]

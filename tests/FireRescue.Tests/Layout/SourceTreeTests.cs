@@ -31,6 +31,17 @@ public class SourceTreeTests
         Assert.Empty(misplaced);
     }
 
+    [Fact]
+    public void TheGamesNamespacesDependOnEachOtherWithoutACycle()
+    {
+        var graph = NamespaceGraph.Of(Path.Combine(RepositoryRoot(), "src", "Game"));
+        var cycle = NamespaceGraph.FindCycle(graph);
+        Assert.True(cycle == null, "namespace cycle: " + (cycle == null ? "" : string.Join(" -> ", cycle)));
+        // The layering the docs draw: data and art below the components, the builders on top.
+        Assert.DoesNotContain(graph["FireRescue.Game.Content"], n => n.StartsWith("FireRescue.Game.Scenes", StringComparison.Ordinal));
+        Assert.DoesNotContain("FireRescue.Game.Mission", graph["FireRescue.Game.World"]);
+    }
+
     internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

@@ -35,7 +35,7 @@ public class LaunchAndQuitTests
     [Fact]
     public void TappingToContinueShowsTheLoadingPanelForTenSecondsThenTheMenu()
     {
-        var f = Create().Load(SceneNames.Splash).Step(0.05);
+        var f = Create(f => f.Store.SetInt(PrefKeys.fr_intro_seen, 1)).Load(SceneNames.Splash).Step(0.05);
         f.Press("TapToContinue").Step(0.05);
         Assert.True(f.Shown("LoadingPanel"));
         f.Step(9.5);
@@ -43,6 +43,17 @@ public class LaunchAndQuitTests
         f.Until(() => f.Runtime.Scenes.ActiveSceneName == SceneNames.MainMenu, 1, "the menu");
         f.Step(0.05);
         Assert.Equal(1, f.Int(PrefKeys.user_enter_a_game));
+    }
+
+    [Fact]
+    public void TheFirstLaunchPlaysTheOpeningCutSceneOnItsWayToTheMenu()
+    {
+        var f = Create().Load(SceneNames.Splash).Step(0.05);
+        f.Press("TapToContinue");
+        f.Until(() => f.Runtime.Scenes.ActiveSceneName == SceneNames.CutScene, 11, "the cut scene");
+        f.Step(0.05).Press("MenuSceneLoad");
+        f.Until(() => f.Runtime.Scenes.ActiveSceneName == SceneNames.MainMenu, 1, "the menu");
+        Assert.Equal(1, f.Int(PrefKeys.fr_intro_seen));
     }
 
     [Fact]
@@ -61,6 +72,22 @@ public class LaunchAndQuitTests
         Assert.Equal(["", "H|", "Hi|", "Hi"], seen.Take(4));
         f.Step(8);
         Assert.Equal(4, loading.LoadingIndex); // four hints, then nothing more changes
+    }
+
+    [Fact]
+    public void ALongHintIsReplacedByTheNextNotWovenIntoIt()
+    {
+        var f = Create().Load(SceneNames.Splash).Step(0.05);
+        var loading = f.Runtime.Find("splashmanager")!.GetComponent<splashmanager>()!.LoadingPanel.GetComponent<LoadingScript>()!;
+        string[] hints = [new string('a', 120), new string('b', 120), new string('c', 120), new string('d', 120)];
+        loading.RandomText = hints;
+        f.Press("TapToContinue");
+        for (int i = 0; i < 9 * 60; i++)
+        {
+            f.Step(1 / 60.0);
+            string shown = loading.textObject!.Value.TrimEnd('|');
+            Assert.True(shown.Length == 0 || shown.Distinct().Count() == 1, $"hints woven together: '{shown}'");
+        }
     }
 
     [Theory]

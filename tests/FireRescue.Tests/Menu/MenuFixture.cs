@@ -15,6 +15,7 @@ public static class MenuGame
             .Register(SceneNames.Splash, SplashSceneBuilder.Build)
             .Register(SceneNames.MainMenu, MainMenuBuilder.Build)
             .Register(SceneNames.QuitScene, QuitSceneBuilder.Build)
+            .Register(SceneNames.CutScene, CutSceneBuilder.Build)
             .Register(SceneNames.GameScene, s => s.CreateObject("MissionStandIn"))
             .Register(SceneNames.LevelComplete, ResultScenes.BuildLevelComplete);
         before?.Invoke(f);

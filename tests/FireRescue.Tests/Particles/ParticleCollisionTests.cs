@@ -1,6 +1,7 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Particles;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Tests.Particles;
 

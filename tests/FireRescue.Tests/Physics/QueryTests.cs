@@ -1,6 +1,7 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Physics;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Tests.Physics;
 

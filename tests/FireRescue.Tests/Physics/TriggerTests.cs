@@ -1,6 +1,7 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Physics;
+using Layers = FireRescue.Game.Layers;
 
 namespace FireRescue.Tests.Physics;
 
@@ -216,6 +217,52 @@ public class TriggerTests
         p.World.IgnoreLayerCollision(Layers.Player, Layers.Fire, false);
         p.Steps(1);
         Assert.Contains("Fire+Walker", p.Log);
+    }
+
+    [Theory]
+    // What changes while the body rests: the volume is carried onto it and off again, the body's layer turns
+    // to one the volume ignores and back, the volume is resized round it and back.
+    [InlineData("move volume")]
+    [InlineData("change layer")]
+    [InlineData("resize volume")]
+    public void ABodyAtRestSeesAVolumeThatChanges(string change)
+    {
+        var p = new PhysicsScene();
+        p.World.IgnoreLayerCollision(Layers.Player, Layers.Fire);
+        var zone = p.Box("Zone", At(10, 0), new Vector3(2, 1, 2), trigger: true, layer: Layers.Fire);
+        p.Record(zone.GameObject);
+        var body = p.Box("Rest", At(0, 0), Vector3.One, layer: change == "change layer" ? Layers.Player : Layers.Default);
+        p.Body(body);
+        if (change == "change layer") zone.Transform.Position = At(0, 0);
+        p.Steps(3);
+        Assert.Empty(p.Log);
+
+        Action<bool> apply = change switch
+        {
+            "move volume" => inside => zone.Transform.Position = At(inside ? 0 : 10, 0),
+            "change layer" => inside => body.GameObject.Layer = inside ? Layers.Default : Layers.Player,
+            _ => inside => zone.Size = new Vector3(inside ? 22 : 2, 1, 2),
+        };
+        apply(true);
+        p.Steps(2);
+        Assert.Equal(new[] { "Zone+Rest", "Rest+Zone" }, p.Changes());
+        Assert.Contains("Zone~Rest", p.Log);
+        p.Log.Clear();
+        apply(false);
+        p.Steps(2);
+        Assert.Equal(new[] { "Zone-Rest", "Rest-Zone" }, p.Changes());
+    }
+
+    [Fact]
+    public void ALayerRowSetAtOnceStaysSymmetric()
+    {
+        var p = new PhysicsScene();
+        p.World.SetLayerCollisionMask(Layers.Traffic, Layers.Mask(Layers.Player, Layers.TrafficStop));
+        Assert.False(p.World.GetIgnoreLayerCollision(Layers.Player, Layers.Traffic));
+        Assert.False(p.World.GetIgnoreLayerCollision(Layers.TrafficStop, Layers.Traffic));
+        Assert.True(p.World.GetIgnoreLayerCollision(Layers.Default, Layers.Traffic));
+        Assert.True(p.World.GetIgnoreLayerCollision(Layers.Traffic, Layers.Traffic));
+        Assert.False(p.World.GetIgnoreLayerCollision(Layers.Default, Layers.Player));
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public class ScriptParserTests
     [InlineData("wait soon", "'soon' is not a number of seconds")]
     [InlineData("wait -1", "'-1' is not a number of seconds")]
     [InlineData("wait 1,5", "'1,5' is not a number of seconds")]
+    [InlineData("advance-clock", "usage: advance-clock HOURS")]
+    [InlineData("advance-clock tomorrow", "'tomorrow' is not a number of hours")]
+    [InlineData("advance-clock 1e9", "'1e9' is not a number of hours")]
     [InlineData("press A B", "usage: press NAME")]
     [InlineData("drag Wheel 3", "usage: drag NAME DX DY")]
     [InlineData("teleport Player Fire0 -2", "negative")]
@@ -64,6 +67,11 @@ public class ScriptParserTests
     [InlineData("until hidden Fire0", "usage: until hidden NAME SECONDS")]
     [InlineData("until text Label", "usage: until text NAME TEXT SECONDS")]
     [InlineData("until scene Menu later", "'later' is not a number of seconds")]
+    [InlineData("wait 1e300", "'1e300' seconds is longer than a day; a script waits at most 86400 s")]
+    [InlineData("wait-real 86401", "longer than a day")]
+    [InlineData("key W 1e300", "longer than a day")]
+    [InlineData("until shown Fire0 1e300", "longer than a day")]
+    [InlineData("until text Label some text 1e300", "longer than a day")]
     public void BadLinesAreReportedWithTheirLine(string line, string reason)
     {
         var script = ScriptParser.Parse($"wait 1\n# comment\n{line}\nwait 2\n", "s.txt");
@@ -81,5 +89,25 @@ public class ScriptParserTests
 
         Assert.Equal([1, 3], script.Errors.Select(e => e.Line));
         Assert.False(script.IsValid);
+    }
+
+    [Fact]
+    public void AWaitOfADayIsTheLongestAllowed() =>
+        Assert.True(ScriptParser.Parse("wait 86400\nkey W 86400\n", "s").IsValid);
+
+    [Theory]
+    [InlineData("/dev/zero", "it is longer than 1 MB; a script is a short text file")]
+    [InlineData("directory", "it is a directory, not a script file")]
+    public void WhatIsNoScriptFileIsRefusedSayingWhy(string path, string reason)
+    {
+        if (path.StartsWith('/') && !File.Exists(path))
+            return;
+        using var dir = new Storage.TempDataDirectory();
+        if (path == "directory")
+            path = dir.Path;
+
+        var e = Assert.ThrowsAny<IOException>(() => Script.Load(path));
+
+        Assert.Equal(reason, e.Message);
     }
 }

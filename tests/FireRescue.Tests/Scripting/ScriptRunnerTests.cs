@@ -128,6 +128,24 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void AdvanceClockMovesOnlyTheRunsCalendarClock()
+    {
+        using var f = new ScriptFixture();
+        var start = new DateTimeOffset(2026, 3, 1, 10, 0, 0, TimeSpan.Zero);
+        f.Session.Runtime.WallClock = WallClock.Fixed(start);
+        long frames = f.Session.FrameCount;
+        double gameTime = f.Session.Runtime.Time.Time;
+
+        var result = f.Run("advance-clock 24\nadvance-clock 0.5   # half an hour\nadvance-clock -2");
+
+        Assert.True(result.Passed, f.Error.ToString());
+        Assert.Equal(start.AddHours(22.5), f.Session.Runtime.WallClock.UtcNow);
+        // No frame ran for it (beyond the script's first), and game time did not jump.
+        Assert.True(f.Session.FrameCount - frames <= 1);
+        Assert.True(f.Session.Runtime.Time.Time - gameTime < 0.1);
+    }
+
+    [Fact]
     public void SetPrefIsOnDiskAtOnce()
     {
         using var f = new ScriptFixture();

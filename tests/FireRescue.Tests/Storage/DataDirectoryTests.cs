@@ -1,4 +1,5 @@
 using FireRescue.Engine.Storage;
+using FireRescue.Game;
 
 namespace FireRescue.Tests.Storage;
 
@@ -16,7 +17,7 @@ public class DataDirectoryTests
             return; // these are Unix paths
         }
 
-        Assert.Equal(expected, DataDirectory.ForLinux(xdg, home));
+        Assert.Equal(expected, DataDirectory.ForLinux(xdg, home, AppIdentity.DataFolder));
     }
 
     [Fact]
@@ -24,7 +25,7 @@ public class DataDirectoryTests
     {
         string name = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? "FireRescue" : "fire-rescue";
 
-        Assert.Equal(name, Path.GetFileName(DataDirectory.Default()));
-        Assert.True(Path.IsPathRooted(DataDirectory.Default()));
+        Assert.Equal(name, Path.GetFileName(DataDirectory.Default(AppIdentity.DataFolder)));
+        Assert.True(Path.IsPathRooted(DataDirectory.Default(AppIdentity.DataFolder)));
     }
 }

@@ -7,35 +7,6 @@ public class PrefStoreFailureTests
 {
     private readonly List<string> _log = [];
 
-    public static TheoryData<string> UnreadableFiles => ["random bytes", "other table", "prefs without value columns", "newer schema version"];
-
-    [Theory]
-    [MemberData(nameof(UnreadableFiles))]
-    public void UnreadableFileIsMovedAsideOnceAndAFreshStoreWorks(string kind)
-    {
-        using var dir = new TempDataDirectory();
-        MakeUnreadable(dir.DbPath, kind);
-        byte[] original = File.ReadAllBytes(dir.DbPath);
-
-        using (PrefStore store = PrefStore.Open(dir.Path, _log.Add))
-        {
-            Assert.Empty(store.List());
-            store.SetInt("coins", 42);
-            store.Save();
-            Assert.False(store.HasUnsavedChanges);
-        }
-
-        string aside = Assert.Single(dir.CorruptCopies());
-        Assert.Matches(@"prefs\.db\.corrupt-\d{10,}$", aside);
-        Assert.Equal(original, File.ReadAllBytes(aside));
-        string line = Assert.Single(_log);
-        Assert.Contains(Path.GetFileName(aside), line);
-
-        using PrefStore reopened = PrefStore.Open(dir.Path, _log.Add);
-        Assert.Equal(42, reopened.GetInt("coins"));
-        Assert.Single(_log);
-    }
-
     [Fact]
     public void RowsWithAValueThatDoesNotFitTheirKindReadAsAbsentAndAreDropped()
     {
@@ -132,29 +103,7 @@ public class PrefStoreFailureTests
         Assert.Single(_log);
     }
 
-    private static void MakeUnreadable(string path, string kind)
-    {
-        switch (kind)
-        {
-            case "random bytes":
-                var bytes = new byte[4096];
-                new Random(7).NextBytes(bytes);
-                File.WriteAllBytes(path, bytes);
-                break;
-            case "other table":
-                ExecuteOn(path, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1)");
-                break;
-            case "prefs without value columns":
-                ExecuteOn(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT); PRAGMA user_version = 1");
-                break;
-            default:
-                ExecuteOn(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, type INTEGER, int_value INTEGER, " +
-                    "real_value REAL, text_value TEXT); PRAGMA user_version = 99");
-                break;
-        }
-    }
-
-    private static void ExecuteOn(string path, string sql)
+    internal static void ExecuteOn(string path, string sql)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();

@@ -8,12 +8,12 @@ public class AudioBackendTests
     [Fact]
     public void EveryVoiceCallRunsWithOrWithoutASoundDevice()
     {
-        var figures = WindowChecks.Run("audio");
+        var figures = ChildChecks.Run("audio");
 
         if (figures.Text("available") == "False")
             Assert.Equal("audio: no sound device could be opened; the game runs silent", figures.Text("log"));
     }
 
     [Fact]
-    public void FreedHandlesAreGivenOutAgain() => WindowChecks.Run("audio-handles");
+    public void FreedHandlesAreGivenOutAgain() => ChildChecks.Run("audio-handles");
 }

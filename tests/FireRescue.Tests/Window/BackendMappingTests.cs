@@ -21,22 +21,20 @@ public class BackendMappingTests
     }
 
     [Theory]
-    [InlineData("windows", BuiltinTexture.PlasterFacade)]
-    [InlineData("brick", BuiltinTexture.BrickFacade)]
-    [InlineData("plain", BuiltinTexture.Plaster)]
-    [InlineData("shopfront", BuiltinTexture.ShopFront)]
-    [InlineData("roof", BuiltinTexture.Roof)]
-    [InlineData("asphalt", BuiltinTexture.Asphalt)]
-    [InlineData("roadmark", BuiltinTexture.RoadMarkings)]
-    [InlineData("grass", BuiltinTexture.Grass)]
-    [InlineData("sidewalk", BuiltinTexture.Sidewalk)]
-    public void TheTextureNamesTheGameUsesAreMadeInCode(string name, BuiltinTexture expected)
+    [InlineData("shadow", BuiltinTexture.BlobShadow)]
+    [InlineData("dashed", BuiltinTexture.Dashed)]
+    [InlineData("arrows", BuiltinTexture.Arrows)]
+    public void TheBackendNamesOnlyItsOwnTextures(string name, BuiltinTexture expected)
     {
         Assert.True(TextureResolver.TryBuiltin(name, out BuiltinTexture texture));
         Assert.Equal(expected, texture);
     }
 
-    [Fact]
-    public void AnUnknownTextureNameIsNotInvented() =>
-        Assert.False(TextureResolver.TryBuiltin("marble", out _));
+    [Theory]
+    [InlineData("marble")]
+    [InlineData("asphalt")]
+    [InlineData("brick")]
+    [InlineData("hose")]
+    public void TheBackendKnowsNoTextureOfTheGame(string name) =>
+        Assert.False(TextureResolver.TryBuiltin(name, out _));
 }

@@ -23,6 +23,15 @@ public class FontArchiveTests
     }
 
     [Fact]
+    public void TheFontIsFoundWhereTheBuildPutItNotInAGuessedCache()
+    {
+        string? built = InterFontFiles.BuildPackagePath();
+        Assert.False(string.IsNullOrEmpty(built));
+        Assert.True(File.Exists(built), built);
+        Assert.Equal([Path.Combine(AppContext.BaseDirectory, InterFontFiles.PackageDll), built], InterFontFiles.CandidatePaths());
+    }
+
+    [Fact]
     public void TheFontPackageIsDataNotACodeDependency()
     {
         Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name!.StartsWith("Avalonia", StringComparison.Ordinal));

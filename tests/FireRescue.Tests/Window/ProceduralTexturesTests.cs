@@ -1,4 +1,6 @@
 using FireRescue.Engine.Raylib;
+using FireRescue.Engine.Rendering;
+using FireRescue.Game.Models;
 
 namespace FireRescue.Tests.Window;
 
@@ -14,6 +16,32 @@ public class ProceduralTexturesTests
 
         Assert.Equal(a.Rgba, b.Rgba);
         Assert.True((a.Width & (a.Width - 1)) == 0 && (a.Height & (a.Height - 1)) == 0, "power-of-two sides keep mipmaps exact");
+    }
+
+    [Fact]
+    public void EveryGameTextureIsTheSameEachTimeItIsMade()
+    {
+        TextureStore first = GameStore(), second = GameStore();
+        Assert.Equal(first.Names, second.Names);
+        foreach (string name in first.Names)
+        {
+            TexturePixels a = Pixels(first, name), b = Pixels(second, name);
+            Assert.Equal(a.Rgba, b.Rgba);
+            Assert.True((a.Width & (a.Width - 1)) == 0 && (a.Height & (a.Height - 1)) == 0, $"{name}: power-of-two sides keep mipmaps exact");
+        }
+    }
+
+    private static TextureStore GameStore()
+    {
+        var store = new TextureStore();
+        GameTextures.Register(store);
+        return store;
+    }
+
+    private static TexturePixels Pixels(TextureStore store, string name)
+    {
+        Assert.True(store.TryFind(name, out TextureHandle handle), name);
+        return store[handle].Pixels;
     }
 
     [Theory]
@@ -45,7 +73,7 @@ public class ProceduralTexturesTests
     [Fact]
     public void RoadMarkingsPaintTheCentreDashOnlyOnTheFirstHalf()
     {
-        TexturePixels t = ProceduralTextures.RoadMarkings();
+        TexturePixels t = Pixels(GameStore(), GameTextures.RoadMarkings);
 
         Assert.True(t.Get(128, 40).R > 150, "dash");
         Assert.True(t.Get(128, 200).R < 120, "gap between dashes");

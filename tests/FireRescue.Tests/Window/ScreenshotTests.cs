@@ -7,7 +7,7 @@ namespace FireRescue.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class ScreenshotTests
 {
-    // Kept in step with the window-checks program's two-box scene.
+    // Kept in step with the child-checks program's two-box scene.
     private static readonly (byte R, byte G, byte B) Background = (40, 44, 52);
 
     [WindowFact]
@@ -16,7 +16,7 @@ public class ScreenshotTests
         using var dir = new TempDataDirectory();
         string shot = Path.Combine(dir.Path, "shots of today", "boxes.png");
 
-        var figures = WindowChecks.Run("two-boxes", Path.Combine(dir.Path, "data"), shot);
+        var figures = ChildChecks.Run("two-boxes", Path.Combine(dir.Path, "data"), shot);
 
         Assert.Equal([shot], Directory.GetFiles(Path.GetDirectoryName(shot)!));
         var png = PngPixels.Read(shot);
@@ -37,7 +37,7 @@ public class ScreenshotTests
         Assert.InRange(blueMeanX, blue.X - 10, blue.X + 10);
     }
 
-    private static Vector2 At(WindowChecks.Figures figures, string name) =>
+    private static Vector2 At(ChildChecks.Figures figures, string name) =>
         new((float)figures.Number(name, 0), (float)figures.Number(name, 1));
 
     private static void AssertColour(PngPixels png, Vector2 at, (byte R, byte G, byte B) expected)

@@ -13,7 +13,7 @@ public class WindowHostTests
         using var dir = new TempDataDirectory();
         string shot = Path.Combine(dir.Path, "shots", "frame.png");
 
-        var figures = WindowChecks.Run("showcase", Path.Combine(dir.Path, "data"), shot);
+        var figures = ChildChecks.Run("showcase", Path.Combine(dir.Path, "data"), shot);
 
         Assert.True(figures.Number("drawn") > 20, $"drew {figures.Number("drawn")} parts");
         Assert.True(figures.Number("particles") > 0, "the emitters should have particles after half a second");
@@ -28,7 +28,7 @@ public class WindowHostTests
     {
         using var dir = new TempDataDirectory();
 
-        var figures = WindowChecks.Run("steady-frames", dir.Path);
+        var figures = ChildChecks.Run("steady-frames", dir.Path);
 
         Assert.Equal(0, figures.Number("allocated"));
     }
@@ -38,7 +38,7 @@ public class WindowHostTests
     {
         using var dir = new TempDataDirectory();
 
-        WindowChecks.Run("quit", dir.Path);
+        ChildChecks.Run("quit", dir.Path);
     }
 
     [WindowFact]
@@ -47,7 +47,7 @@ public class WindowHostTests
         using var dir = new TempDataDirectory();
         string path = Path.Combine(dir.Path, "nested", "smoke.png");
 
-        WindowChecks.Run("smoke", path);
+        ChildChecks.Run("smoke", path);
 
         byte[] png = File.ReadAllBytes(path);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
@@ -59,7 +59,7 @@ public class WindowHostTests
     [WindowFact]
     public void TheDisplayOfThisSessionOpens()
     {
-        var figures = WindowChecks.Run("display");
+        var figures = ChildChecks.Run("display");
 
         Assert.Equal("open", figures.Text("display"));
     }

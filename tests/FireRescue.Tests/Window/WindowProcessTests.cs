@@ -34,11 +34,14 @@ public class WindowProcessTests
         game.WaitFor("script:6:"); // the objective panel is up and the fade from black is over: click its button
         string window = Xdotool.WindowOf(game.Process, TimeSpan.FromSeconds(30));
         Xdotool.Run("windowfocus", "--sync", window);
-        // A busy machine may drop a frame's worth of input; the panel staying up after a few tries is the failure.
-        for (int i = 0; i < 3 && !game.Printed("script:7:", TimeSpan.FromSeconds(i == 0 ? 0 : 3)); i++)
-            Xdotool.Click(window, GoX, GoY);
+        // A press and release inside one frame are never seen, and a starved machine draws slow frames: each try
+        // holds the button longer. The panel staying up after the longest hold is the failure.
+        int[] holdMs = [100, 500, 2000];
+        for (int i = 0; i < holdMs.Length && !game.Printed("script:7:", TimeSpan.FromSeconds(i == 0 ? 0 : 3)); i++)
+            Xdotool.Click(window, GoX, GoY, TimeSpan.FromMilliseconds(holdMs[i]));
         game.WaitFor("script:8:"); // the click closed the panel: now Esc, the pause key
-        Xdotool.Tap("Escape");
+        // Pressed and released in one go, microseconds apart: always inside one frame, the quickest tap there is.
+        Xdotool.Run("keydown", "Escape", "keyup", "Escape");
         int code = game.WaitForExit();
 
         Assert.True(code == 0, $"exit {code}\n{game.Output}");

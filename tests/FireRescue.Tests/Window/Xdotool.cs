@@ -51,21 +51,16 @@ internal static class Xdotool
         return "";
     }
 
-    /// <summary>Holds a key for a tenth of a second, long enough for a frame to see it down.</summary>
-    public static void Tap(string key)
-    {
-        Run("keydown", key);
-        Thread.Sleep(100);
-        Run("keyup", key);
-    }
-
-    /// <summary>A left click at a point of the window: press and release in separate frames (a plain "click 1" is never seen).</summary>
-    public static void Click(string window, int x, int y)
+    /// <summary>
+    /// A left click at a point of the window: press and release in separate frames (a plain "click 1" is never
+    /// seen), the button held for <paramref name="hold"/>, which must outlast a frame of the game.
+    /// </summary>
+    public static void Click(string window, int x, int y, TimeSpan hold)
     {
         Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Thread.Sleep(100);
         Run("mousedown", "1");
-        Thread.Sleep(100);
+        Thread.Sleep(hold);
         Run("mouseup", "1");
     }
 }

@@ -74,6 +74,10 @@ public sealed record LevelDef
 
     [JsonIgnore]
     public bool HasInterior => GoToInterior1 || GoToInterior2 || GoToInterior3;
+
+    /// <summary>The interior scene the house opens (the first flag set wins, as the entrance button decides), or null.</summary>
+    [JsonIgnore]
+    public string? InteriorScene => GoToInterior1 ? InteriorScenes.All[0] : GoToInterior2 ? InteriorScenes.All[1] : GoToInterior3 ? InteriorScenes.All[2] : null;
 }
 
 /// <summary>One fire: centre of its volume, how much water puts it out, and the volume's size.</summary>

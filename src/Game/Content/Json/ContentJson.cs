@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace FireRescue.Game.Content;
 
@@ -31,7 +32,9 @@ public static class ContentJson
         o.Converters.Add(new Vector3Converter());
         o.Converters.Add(new Vector3ListConverter());
         o.Converters.Add(new ColorConverter());
-        o.MakeReadOnly(populateMissingResolver: true);
+        // The build-time serializer code for the content records; reflection only for anything else.
+        o.TypeInfoResolver = JsonTypeInfoResolver.Combine(ContentJsonContext.Default, new DefaultJsonTypeInfoResolver());
+        o.MakeReadOnly();
         return o;
     }
 

@@ -27,6 +27,8 @@ public static partial class ContentValidator
         ValidateVehicles(content.Vehicles, e);
         ValidateCharacters(content.Characters, e);
         ValidateItems(content.Items, e);
+        ValidateInteriors(content.Interiors, content.Levels, e);
+        ValidateRewards(content.Rewards, e);
         return e.List;
     }
 
@@ -34,7 +36,8 @@ public static partial class ContentValidator
     public static string Summary(GameContent c) =>
         $"{c.Levels.Levels.Count} levels, {c.Vehicles.Vehicles.Count} vehicles, {c.Characters.Outfits.Count} outfits, " +
         $"{c.Items.Axes.Count} axes, {c.Items.Extinguishers.Count} extinguisher skins; town of {c.Town.Blocks.Count} blocks, " +
-        $"{c.Town.Buildings.Count} buildings, {c.Town.Hydrants.Count} hydrants, {c.Town.Lanes.Count} traffic lanes";
+        $"{c.Town.Buildings.Count} buildings, {c.Town.Hydrants.Count} hydrants, {c.Town.Lanes.Count} traffic lanes; " +
+        $"{c.Interiors.Houses.Count} houses with {c.Interiors.Levels.Count} interior levels";
 
     private static void ValidateVehicles(VehiclesFileDef file, Errors e)
     {
@@ -86,7 +89,7 @@ public static partial class ContentValidator
     {
         const string f = ContentFiles.Items;
         if (file.Axes.Count != AxeCount) e.Add(f, "axes", $"{file.Axes.Count} axes, expected {AxeCount}");
-        if (file.Extinguishers.Count == 0) e.Add(f, "extinguishers", "no extinguisher skins");
+        if (file.Extinguishers.Count < MinExtinguishers) e.Add(f, "extinguishers", $"{file.Extinguishers.Count} extinguisher skins, expected at least {MinExtinguishers}");
         UniqueIds(f, "axes", file.Axes.Select(x => x.Id).ToList(), e);
         UniqueIds(f, "extinguishers", file.Extinguishers.Select(x => x.Id).ToList(), e);
         if (file.Axes.Count > 0 && (!file.Axes[0].Unlocked || file.Axes[0].Price != 0)) e.Add(f, "axes[0].unlocked", "the first axe must be owned from the start at price 0");

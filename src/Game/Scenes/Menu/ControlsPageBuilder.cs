@@ -23,7 +23,7 @@ public static class ControlsPageBuilder
         var panel = Canvas(scene, "ControlsPanel", order);
         panel.GetComponent<Engine.UI.Canvas>()!.FitInside = true;
         Dim(panel.Transform);
-        var cardImg = ModalCard(panel.Transform, "Card", new Vector2(900, 640));
+        var cardImg = ModalCard(panel.Transform, "Card", new Vector2(900, 686));
         var card = cardImg.Transform;
         var page = panel.AddComponent<ControlsPage>();
         page.Buttons = cardImg.GameObject.AddComponent<CanvasGroup>();
@@ -69,6 +69,8 @@ public static class ControlsPageBuilder
         GameAction.Forward or GameAction.Back or GameAction.Left or GameAction.Right => "L STICK",
         GameAction.Run => "PUSH FAR",
         GameAction.Brake => "A / RB",
+        GameAction.TurnViewLeft or GameAction.TurnViewRight => "R STICK",
+        GameAction.ResetVehicle => "BACK",
         _ => HudPads.ForDefaultKey(KeyBindings.DefaultOf(action)) is { } pad ? PadName(pad) : "-",
     };
 

@@ -42,6 +42,9 @@ public static class LoadingPanelBuilder
             script.RandomText = hints;
             script.InitialLoading = true;
             script.textObject = hint;
+            // Each hint has two seconds before the next: typed this fast, a hint of 60 characters is whole in 1.8 s.
+            script.delayBeforeStart = 0.3f;
+            script.timeBtwChars = 0.025f;
         }
         panel.SetActive(false);
         return panel;

@@ -22,8 +22,9 @@ public static partial class MainMenuBuilder
         var panel = Canvas(scene, "SettingPanel", OverlayOrder);
         panel.GetComponent<Canvas>()!.FitInside = true;
         Dim(panel.Transform);
-        var card = ModalCard(panel.Transform, "Card", new Vector2(720, 500)).Transform;
+        var card = ModalCard(panel.Transform, "Card", new Vector2(720, 572)).Transform;
         Label(card, "Title", "SETTINGS", TopCenter, new Vector2(0, 46), new Vector2(400, 48), 36, Cream, bold: true);
+        Button(card, "PrivacyChoices", "PRIVACY", Steel, TopLeft, new Vector2(100, 44), new Vector2(150, 48), m.PrivacyChoices, Key.P, fontSize: 18);
         Button(card, "CloseSettingpanel", "", Steel, TopRight, new Vector2(-44, 44), new Vector2(56, 56), m.CloseSettingpanel, Key.Escape,
             HudIcons.Close());
 
@@ -47,9 +48,15 @@ public static partial class MainMenuBuilder
         m.ButtonGO = Chip(card, "ButtonGO", "BUTTONS", 0, 334, on, () => m.Controls(0));
         m.SterringGO = Chip(card, "SterringGO", "WHEEL", 1, 334, off, () => m.Controls(1));
 
-        Button(card, "OpenControls", "CONTROLS", Steel, BottomCenter, new Vector2(-130, -52), new Vector2(230, 62), m.OpenControls, Key.K,
+        Row(card, "Captions", HudIcon.SoundOn, "CAPTIONS", 406);
+        m.CaptionsOn_Go = Chip(card, "CaptionsOn_Go", "ON", 0, 406, on, () => m.CaptionsBtn(0));
+        m.CaptionsOFF_Go = Chip(card, "CaptionsOFF_Go", "OFF", 1, 406, off, () => m.CaptionsBtn(1));
+
+        Button(card, "OpenControls", "CONTROLS", Steel, BottomCenter, new Vector2(-226, -52), new Vector2(200, 62), m.OpenControls, Key.K,
             HudIcons.Get(HudIcon.Keyboard), 22);
-        Button(card, "SaveSetting", "DONE", Go, BottomCenter, new Vector2(130, -52), new Vector2(230, 62), m.SaveSetting, Key.Enter,
+        Button(card, "WatchIntro", "WATCH INTRO", Steel, BottomCenter, new Vector2(0, -52), new Vector2(200, 62), m.WatchIntro, Key.I,
+            HudIcons.Get(HudIcon.Video), 20);
+        Button(card, "SaveSetting", "DONE", Go, BottomCenter, new Vector2(226, -52), new Vector2(200, 62), m.SaveSetting, Key.Enter,
             HudIcons.Get(HudIcon.Tick), 22);
         panel.SetActive(false);
         m.SettingPanel = panel;

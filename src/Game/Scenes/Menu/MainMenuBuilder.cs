@@ -60,6 +60,7 @@ public static partial class MainMenuBuilder
 
         BuildSettings(scene, m);
         BuildRateUs(scene);
+        BuildCalendar(scene, m, content);
         m.ExitPanel = BuildExit(scene, m);
         m.LoadingPanel = LoadingPanelBuilder.Build(scene, "LoadingPanel", null, m.LoadingSeconds);
     }
@@ -154,6 +155,8 @@ public static partial class MainMenuBuilder
             HudIcons.Tiles(), 18);
         Button(p, "PrivacyPolicy", "PRIVACY", Steel, BottomLeft, new Vector2(490, -44), new Vector2(180, 54), m.PrivacyPolicy, Key.None,
             HudIcons.Shield(), 18);
+        Button(p, "ShowDailyRewardPanel", "DAILY REWARD", Gold.Scale(0.85f), BottomRight, new Vector2(-170, -56), new Vector2(300, 76), ShowDailyRewardPanel,
+            Key.D, HudIcons.Coin(), 24);
         Button(p, "OpenExit", "EXIT", Danger, TopRight, new Vector2(-90, 112), new Vector2(140, 56), m.OpenExit, Key.Escape, HudIcons.Power(), 20);
         return panel;
     }

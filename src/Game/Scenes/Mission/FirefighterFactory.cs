@@ -24,6 +24,8 @@ public static class FirefighterFactory
     public static GameObject Build(int outfit, ThirdPersonCamera camera, VirtualJoystick? joystick, Slider? healthBar)
     {
         var root = new GameObject("Firefighter" + outfit) { Tag = "Player", Layer = Layers.Player };
+        // The mission renames its copy; this child keeps telling scripts which outfit it wears.
+        _ = new GameObject("Outfit" + outfit, root.Transform);
         var model = root.AddComponent<ModelRenderer>();
         model.Model = PeopleModels.Firefighter(outfit);
         root.AddComponent<Animator>();
@@ -71,13 +73,17 @@ public static class FirefighterFactory
             pm.Axes[i] = a;
         }
 
+        // The holder turns its face to the camera; the nozzle in it is turned about, so its tip leads away from
+        // the lens, into the view.
         var nozzle = new GameObject("WaterHose", hand.Transform);
-        nozzle.AddComponent<ModelRenderer>().Model = PropModels.Nozzle;
         nozzle.AddComponent<lookcamera>();
-        var water = new GameObject("WaterHoseParticles", nozzle.Transform);
+        var tip = new GameObject("Nozzle", nozzle.Transform);
+        tip.Transform.LocalRotation = Rotations.Yaw(180f);
+        tip.AddComponent<ModelRenderer>().Model = PropModels.Nozzle;
+        var water = new GameObject("WaterHoseParticles", tip.Transform);
         water.Transform.LocalPosition = PropModels.NozzleTip;
-        WaterJet(water.AddComponent<ParticleSystem>());
-        Spray(water, root.Transform, nozzle.Transform, WaterReach);
+        ParticlePresets.WaterJet.ApplyTo(water.AddComponent<ParticleSystem>());
+        Spray(water, root.Transform, tip.Transform, WaterReach);
         water.SetActive(false);
         nozzle.SetActive(false);
         pm.WaterHose = nozzle;
@@ -87,7 +93,7 @@ public static class FirefighterFactory
         ext.AddComponent<ModelRenderer>().Model = PropModels.Extinguisher(0);
         var foam = new GameObject("ExtinguisherParticles", ext.Transform);
         foam.Transform.LocalPosition = PropModels.ExtinguisherHorn;
-        FoamCone(foam.AddComponent<ParticleSystem>());
+        ParticlePresets.FoamCone.ApplyTo(foam.AddComponent<ParticleSystem>());
         Spray(foam, root.Transform, null, FoamReach);
         foam.SetActive(false);
         ext.SetActive(false);
@@ -103,6 +109,9 @@ public static class FirefighterFactory
         line.Pattern = "arrows";
         line.Emissive = true;
         pm.NavmeshPathDraw = guide.AddComponent<NavmeshPathDraw>();
+        var onMap = guide.AddComponent<FireRescue.Engine.UI.MinimapRoute>();
+        onMap.Color = new Color(255, 200, 50, 235);
+        onMap.Width = 4f;
         guide.SetActive(false);
 
         var steps = root.AddComponent<AudioSource>();
@@ -128,70 +137,11 @@ public static class FirefighterFactory
         aim.Turn = turn;
         aim.MaxRange = reach;
         var hiss = go.AddComponent<AudioSource>();
-        hiss.Clip = _spray ??= Synth.Spray();
+        hiss.Clip = _spray ??= AudioClip.Deferred("spray", () => Synth.Spray());
         hiss.Loop = true;
         hiss.PlayOnAwake = true;
         hiss.Volume = 0.45f;
         hiss.SpatialBlend = 0.5f;
         hiss.MaxDistance = 30f;
-    }
-
-    /// <summary>
-    /// The hose jet: a fast stream that arcs and falls. Every particle stops where it lands, and one in
-    /// <see cref="WaterReportEvery"/> reports its hit, under three a second: a fire of 1000 goes out
-    /// in two to three seconds of steady, well-aimed spray.
-    /// </summary>
-    public static void WaterJet(ParticleSystem ps)
-    {
-        ps.Kind = ParticleKind.Water;
-        ps.Blend = ParticleBlend.Alpha;
-        ps.PlayOnAwake = false;
-        ps.RateOverTime = 80f;
-        ps.StartSpeed = new FloatRange(15f, 17f);
-        ps.StartLifetime = new FloatRange(0.9f, 1.1f);
-        ps.StartSize = new FloatRange(0.22f, 0.32f);
-        ps.SizeEndScale = 2.6f;
-        ps.StartColor = new Color(215, 238, 255, 235);
-        ps.GravityModifier = 0.9f;
-        ps.Shape = ParticleShape.Cone;
-        ps.ShapeAngle = 3f;
-        ps.ShapeRadius = 0.03f;
-        ps.MaxParticles = 200;
-        ps.CollisionEnabled = true;
-        ps.CollisionReportEvery = WaterReportEvery;
-        ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door, Layers.Vehicle, Layers.Traffic);
-        // The rest of the stream goes on into the flames and lands on what is behind them.
-        ps.UnreportedCollidesWith = ps.CollidesWith & ~Layers.Mask(Layers.Fire);
-        ps.CollideWithTriggers = true;
-    }
-
-    /// <summary>One water particle in this many reports its hit.</summary>
-    public const int WaterReportEvery = 29;
-
-    /// <summary>One foam particle in this many reports its hit.</summary>
-    public const int FoamReportEvery = 36;
-
-    /// <summary>The extinguisher: a short, wide white cone; its hits are counted like the jet's.</summary>
-    public static void FoamCone(ParticleSystem ps)
-    {
-        ps.Kind = ParticleKind.Foam;
-        ps.PlayOnAwake = false;
-        ps.RateOverTime = 90f;
-        ps.StartSpeed = new FloatRange(6f, 8f);
-        ps.StartLifetime = new FloatRange(0.55f, 0.75f);
-        ps.StartSize = new FloatRange(0.3f, 0.45f);
-        ps.SizeEndScale = 3.2f;
-        ps.StartColor = new Color(248, 250, 252, 230);
-        ps.Damping = 1.5f;
-        ps.Shape = ParticleShape.Cone;
-        ps.ShapeAngle = 14f;
-        ps.ShapeRadius = 0.05f;
-        ps.MaxParticles = 160;
-        ps.CollisionEnabled = true;
-        ps.CollisionReportEvery = FoamReportEvery;
-        ps.CollidesWith = Layers.Mask(Layers.Fire, Layers.People, Layers.Building, Layers.Ground, Layers.Props, Layers.Door, Layers.Vehicle, Layers.Traffic);
-        // The rest of the stream goes on into the flames and lands on what is behind them.
-        ps.UnreportedCollidesWith = ps.CollidesWith & ~Layers.Mask(Layers.Fire);
-        ps.CollideWithTriggers = true;
     }
 }

@@ -21,15 +21,16 @@ public static partial class LevelFactory
     private static AudioClip? _doorCrack;
 
     /// <summary>An axe splitting a door: a sharp crack, a dull thud and splinters.</summary>
-    public static AudioClip DoorCrack => _doorCrack ??= BuildCrack();
+    public static AudioClip DoorCrack => _doorCrack ??= AudioClip.Deferred("door_crack", BuildCrack);
 
     /// <summary>
     /// A door the axe breaks. The frame and the dark opening behind the door stand beside it in the level and
     /// stay; the door object itself (tag "Door") holds the zone, child 0 with the chunks, their dust and sound
     /// under its <see cref="destruction"/>, and child 1, the intact door, which the level arms when it starts.
-    /// The door object goes some seconds after the break, chunks and all.
+    /// The door object goes some seconds after the break, chunks and all. A door inside a house has no painted
+    /// door behind it, so <paramref name="coverPaintedDoor"/> leaves the dark opening out.
     /// </summary>
-    private static GameObject Door(Transform parent, string name, DoorDef def)
+    internal static GameObject Door(Transform parent, string name, DoorDef def, bool coverPaintedDoor = true)
     {
         var outward = Vector3.Transform(Vector3.UnitZ, Rotations.Yaw(def.Yaw));
         var at = def.P + outward * DoorOut;
@@ -37,12 +38,15 @@ public static partial class LevelFactory
         var frame = new GameObject(name + "Frame", parent) { Layer = Layers.Door };
         Place(frame, at, def.Yaw);
         frame.AddComponent<ModelRenderer>().Model = PropModels.DoorFrame();
-        // Covers the building's own painted door, so a broken door leaves a dark doorway.
-        var opening = new GameObject("Opening", frame.Transform);
-        opening.Transform.LocalPosition = new Vector3(0, 1.05f, -0.025f);
-        var dark = opening.AddComponent<MeshRenderer>();
-        dark.Color = new Color(24, 20, 18);
-        dark.Offset = Matrix4x4.CreateScale(1.0f, 2.1f, 0.02f);
+        if (coverPaintedDoor)
+        {
+            // Covers the building's own painted door, so a broken door leaves a dark doorway.
+            var opening = new GameObject("Opening", frame.Transform);
+            opening.Transform.LocalPosition = new Vector3(0, 1.05f, -0.025f);
+            var dark = opening.AddComponent<MeshRenderer>();
+            dark.Color = new Color(24, 20, 18);
+            dark.Offset = Matrix4x4.CreateScale(1.0f, 2.1f, 0.02f);
+        }
 
         var go = new GameObject(name, parent) { Tag = "Door", Layer = Layers.Door };
         Place(go, at, def.Yaw);
@@ -105,31 +109,14 @@ public static partial class LevelFactory
         var go = new GameObject("DoorDust", parent);
         go.Transform.LocalPosition = new Vector3(0, 1.0f, 0.15f);
         go.Transform.LocalRotation = Rotations.FromEuler(-60, 0, 0);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.Kind = ParticleKind.Smoke;
-        ps.Looping = false;
-        ps.Duration = 1f;
-        ps.RateOverTime = 0;
-        ps.Bursts = new[] { new ParticleBurst(0f, 22) };
-        ps.Shape = ParticleShape.Cone;
-        ps.ShapeAngle = 55f;
-        ps.ShapeRadius = 0.5f;
-        ps.StartSpeed = new FloatRange(0.6f, 2.2f);
-        ps.StartLifetime = new FloatRange(0.8f, 1.6f);
-        ps.StartSize = new FloatRange(0.35f, 0.7f);
-        ps.SizeEndScale = 2.4f;
-        ps.StartColor = new Color(170, 150, 125, 150);
-        ps.StartColorAlt = new Color(120, 100, 80, 140);
-        ps.GravityModifier = 0.05f;
-        ps.Damping = 1.2f;
-        ps.MaxParticles = 24;
+        ParticlePresets.DoorDust.ApplyTo(go.AddComponent<ParticleSystem>());
         go.SetActive(false);
         return go;
     }
 
     private static AudioClip BuildCrack()
     {
-        var b = new ToneBuilder(0.8f, Synth.DefaultSampleRate, 5);
+        var b = new ToneBuilder(0.8f, Synth.SampleRate, 5);
         b.Noise(0, 0.06f, 1f, 0.15f, 0.001f, 0.05f);
         b.Tone(0, 0.3f, 150, 55, 0.8f, Waveform.Sine, 0.002f, 0.25f);
         b.Crackle(0.03f, 0.45f, 40f, 0.55f);

@@ -12,7 +12,7 @@ namespace FireRescue.Game.Scenes.Mission;
 
 public static partial class LevelFactory
 {
-    private static void Fire(Transform parent, string name, FireDef def)
+    internal static GameObject Fire(Transform parent, string name, FireDef def)
     {
         var go = new GameObject(name, parent) { Tag = "Fire", Layer = Layers.Fire };
         Place(go, def.P, 0);
@@ -22,47 +22,15 @@ public static partial class LevelFactory
         volume.Center = new Vector3(0, def.Size.Y / 2f, 0);
         float scale = Math.Clamp(def.Strength / 1000f, 0.6f, 2.2f);
 
-        // Tongues of flame leave a disc on the ground, speed up as they rise and burn from white-yellow at the
-        // root through orange to a dark red that fades out at the tips.
         var flames = new GameObject("Flames", go.Transform);
         flames.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
         flames.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
-        var f = flames.AddComponent<ParticleSystem>();
-        f.Kind = ParticleKind.Flame;
-        f.Blend = ParticleBlend.Additive;
-        f.Shape = ParticleShape.Cone;
-        f.ShapeAngle = 10f;
-        f.ShapeRadius = 0.75f * scale;
-        f.RateOverTime = 60f * scale;
-        f.StartSpeed = new FloatRange(1.0f, 2.2f);
-        f.StartLifetime = new FloatRange(0.55f, 1.0f);
-        f.StartSize = new FloatRange(0.8f * scale, 1.4f * scale);
-        f.SizeEndScale = 0.25f;
-        f.StartRotation = new FloatRange(0f, 360f);
-        f.AngularVelocity = new FloatRange(-90f, 90f);
-        f.StartColor = new Color(255, 200, 80, 235);
-        f.StartColorAlt = new Color(255, 130, 40, 235);
-        f.ColorOverLifetime = new ColorGradient(
-            (0f, new Color(255, 255, 220, 255)), (0.3f, new Color(255, 200, 120, 255)),
-            (0.7f, new Color(230, 90, 40, 190)), (1f, new Color(120, 30, 10, 0)));
-        f.GravityModifier = -0.45f;
-        f.MaxParticles = 160;
+        var f = ParticlePresets.Flames.ApplyTo(flames.AddComponent<ParticleSystem>(), scale);
 
         var smoke = new GameObject("Smoke", go.Transform);
         smoke.Transform.LocalPosition = new Vector3(0, 1.5f * scale, 0);
         smoke.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
-        var s = smoke.AddComponent<ParticleSystem>();
-        s.Kind = ParticleKind.Smoke;
-        s.Shape = ParticleShape.Cone;
-        s.ShapeAngle = 18f;
-        s.ShapeRadius = 0.5f * scale;
-        s.RateOverTime = 10f * scale;
-        s.StartSpeed = new FloatRange(1.5f, 2.5f);
-        s.StartLifetime = new FloatRange(2.5f, 4f);
-        s.StartSize = new FloatRange(1.2f, 2f);
-        s.SizeEndScale = 3f;
-        s.StartColor = new Color(60, 60, 64, 150);
-        s.MaxParticles = 60;
+        var s = ParticlePresets.Smoke.ApplyTo(smoke.AddComponent<ParticleSystem>(), scale);
 
         var glow = new GameObject("Glow", go.Transform);
         glow.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
@@ -75,21 +43,7 @@ public static partial class LevelFactory
         var embers = new GameObject("Embers", go.Transform);
         embers.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
         embers.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
-        var e = embers.AddComponent<ParticleSystem>();
-        e.Kind = ParticleKind.Spark;
-        e.Blend = ParticleBlend.Additive;
-        e.Shape = ParticleShape.Cone;
-        e.ShapeAngle = 25f;
-        e.ShapeRadius = 0.7f * scale;
-        e.RateOverTime = 9f * scale;
-        e.StartSpeed = new FloatRange(1.5f, 3.2f);
-        e.StartLifetime = new FloatRange(0.8f, 1.6f);
-        e.StartSize = new FloatRange(0.05f, 0.11f);
-        e.SizeEndScale = 0.3f;
-        e.StartColor = new Color(255, 210, 90, 255);
-        e.StartColorAlt = new Color(255, 120, 40, 255);
-        e.Damping = 0.4f;
-        e.MaxParticles = 40;
+        ParticlePresets.Embers.ApplyTo(embers.AddComponent<ParticleSystem>(), scale);
 
         var crackle = go.AddComponent<AudioSource>();
         crackle.Clip = Sounds.Crackle;
@@ -106,8 +60,10 @@ public static partial class LevelFactory
         density.Crackle = crackle;
         density.AfterSmoke = AfterSmoke(go.Transform, scale);
         var fireIcon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
-        fireIcon.Kind = "fire";
+        fireIcon.Symbol = FireRescue.Engine.UI.MinimapSymbol.Flame;
         fireIcon.Color = new Color(255, 140, 30);
+        fireIcon.ClampToRim = true;
+        return go;
     }
 
     /// <summary>Grey steam and smoke that rise for a moment where a fire has just gone out.</summary>
@@ -116,24 +72,7 @@ public static partial class LevelFactory
         var go = new GameObject("AfterSmoke", fire);
         go.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         go.Transform.LocalRotation = Rotations.FromEuler(-90, 0, 0);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.Kind = ParticleKind.Smoke;
-        ps.PlayOnAwake = false;
-        ps.Duration = 1.2f;
-        ps.Shape = ParticleShape.Cone;
-        ps.ShapeAngle = 20f;
-        ps.ShapeRadius = 0.8f * scale;
-        ps.RateOverTime = 22f;
-        ps.Bursts = new[] { new ParticleBurst(0f, 10) };
-        ps.StartSpeed = new FloatRange(1.2f, 2.2f);
-        ps.StartLifetime = new FloatRange(1.6f, 2.4f);
-        ps.StartSize = new FloatRange(0.9f, 1.5f);
-        ps.SizeEndScale = 2.6f;
-        ps.StartColor = new Color(200, 200, 204, 170);
-        ps.StartColorAlt = new Color(120, 120, 126, 170);
-        ps.ColorOverLifetime = new ColorGradient((0f, new Color(255, 255, 255, 255)), (0.7f, new Color(255, 255, 255, 160)), (1f, new Color(255, 255, 255, 0)));
-        ps.Damping = 0.3f;
-        ps.MaxParticles = 60;
+        ParticlePresets.AfterSmoke.ApplyTo(go.AddComponent<ParticleSystem>(), scale);
         go.SetActive(false);
         return go;
     }

@@ -14,7 +14,7 @@ namespace FireRescue.Game.Scenes.Mission;
 
 public static partial class LevelFactory
 {
-    private static GameObject Injured(Transform parent, string name, InjuredDef def, int index)
+    internal static GameObject Injured(Transform parent, string name, InjuredDef def, int index)
     {
         var go = new GameObject(name, parent) { Tag = "InjuredNPC", Layer = Layers.People };
         Place(go, def.P, def.Yaw);
@@ -43,8 +43,9 @@ public static partial class LevelFactory
         cries.audioclips = Sounds.Cries;
         cries.InjuredGlow = glow;
         var icon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
-        icon.Kind = "injured";
+        icon.Symbol = FireRescue.Engine.UI.MinimapSymbol.Dot;
         icon.Color = new Color(255, 70, 70);
+        icon.ClampToRim = true;
         return go;
     }
 
@@ -77,23 +78,7 @@ public static partial class LevelFactory
         quad.Texture = EmojiFaces.All[0];
         quad.Offset = Matrix4x4.CreateScale(1.05f);
         face.AddComponent<PopIn>();
-        var puff = bubble.AddComponent<ParticleSystem>();
-        puff.Kind = ParticleKind.Spark;
-        puff.Blend = ParticleBlend.Additive;
-        puff.PlayOnAwake = false;
-        puff.Looping = false;
-        puff.Duration = 0.5f;
-        puff.RateOverTime = 0;
-        puff.Bursts = new[] { new ParticleBurst(0f, 14) };
-        puff.Shape = ParticleShape.Sphere;
-        puff.ShapeRadius = 0.35f;
-        puff.StartSpeed = new FloatRange(0.8f, 1.8f);
-        puff.StartLifetime = new FloatRange(0.35f, 0.6f);
-        puff.StartSize = new FloatRange(0.08f, 0.16f);
-        puff.SizeEndScale = 0.2f;
-        puff.StartColor = new Color(255, 240, 150, 230);
-        puff.StartColorAlt = new Color(255, 255, 255, 230);
-        puff.MaxParticles = 20;
+        ParticlePresets.EmojiSparkle.ApplyTo(bubble.AddComponent<ParticleSystem>());
         bubble.SetActive(false);
         picture = quad;
         return bubble;

@@ -2,6 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
 using FireRescue.Game.Content;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
@@ -116,6 +117,7 @@ public static partial class LevelFactory
         line.StartWidth = line.EndWidth = 2.5f;
         line.Pattern = "arrows";
         line.Emissive = true;
+        go.AddComponent<MinimapRoute>();
         var route = go.AddComponent<Levelwaypointgenerator>();
         route.Waypoints = marks;
         route.LevelLineRenderer = line;
@@ -129,6 +131,12 @@ public static partial class LevelFactory
         Place(holder, def.P, def.Yaw);
         var vol = Volumes.Trigger(holder.Transform, "CheckPointVolume", "carcheckpoint", new Vector3(0, def.Size.Y / 2f, 0), def.Size);
         GroundMarker.Create(vol.Transform, "CheckPointMarker", MathF.Min(def.Size.X, def.Size.Z) * 0.8f, new Color(255, 80, 60));
+        // The end of the drive on the minimap, on its rim while far away.
+        var goal = holder.AddComponent<MinimapIcon>();
+        goal.Symbol = MinimapSymbol.Ring;
+        goal.Color = new Color(255, 80, 60);
+        goal.Size = 18f;
+        goal.ClampToRim = true;
     }
 
     private static void Ambulance(Transform parent, PoseDef pose)
@@ -150,6 +158,12 @@ public static partial class LevelFactory
         bed.Transform.LocalPosition = new Vector3(0, -def.Size.Y / 2f, 0);
         bed.AddComponent<ModelRenderer>().Model = PropModels.Stretcher;
         var marker = GroundMarker.Create(go.Transform, "StrecherCheckPoint", 2f, new Color(90, 230, 120));
+        // Shown with the marker, while a person is carried: where to take them.
+        var icon = marker.AddComponent<MinimapIcon>();
+        icon.Symbol = MinimapSymbol.Ring;
+        icon.Color = new Color(90, 230, 120);
+        icon.Size = 18f;
+        icon.ClampToRim = true;
         marker.SetActive(false);
         return marker;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FireRescue.Engine;
+using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
 using FireRescue.Game.World;
@@ -41,6 +42,7 @@ public static partial class TrafficFactory
             go.Transform.Position = centre;
             var signal = go.AddComponent<ModelRenderer>();
             signal.Model = model;
+            SignalPosts(go.Transform, half);
             signal.ShadowScale = 0f;
             junction.Signal = signal;
             junction.RedX = [model.IndexOf("red_0"), model.IndexOf("red_1")];
@@ -70,6 +72,22 @@ public static partial class TrafficFactory
             stops.Add(StopVolume(parent, $"Stop_{lane.Id}_{centre.X:0}_{centre.Z:0}", at, dir));
         }
         return stops.ToArray();
+    }
+
+    /// <summary>The signal posts stop a vehicle like any other post: a thin solid box at each corner's foot.</summary>
+    private static void SignalPosts(Transform signals, float half)
+    {
+        float corner = half + 0.9f;
+        for (int k = 0; k < Approaches.Length; k++)
+        {
+            var d = Approaches[k];
+            var right = new Vector3(d.Z, 0, -d.X);
+            var post = new GameObject("Post" + k, signals) { Layer = Layers.Props };
+            post.Transform.LocalPosition = -d * corner + right * corner;
+            var box = post.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0, 1.7f, 0);
+            box.Size = new Vector3(0.3f, 3.4f, 0.3f);
+        }
     }
 
     /// <summary>Four signal heads on posts at the corners, each on the right before its approach, facing the drivers.</summary>

@@ -28,6 +28,7 @@ public static partial class TrafficFactory
     public static GameObject Build(Scene scene, TownDef town, TrafficFileDef traffic, IReadOnlyList<GameObject> poles,
         IReadOnlyList<GameObject> levelTemplates, IReadOnlyList<LevelDef> levels)
     {
+        TrafficLayers.Apply(scene.Runtime.Physics);
         var root = scene.CreateObject("Traffic");
         var manager = root.AddComponent<TrafficManager>();
         var lanes = town.Lanes.ToDictionary(l => l.Id);

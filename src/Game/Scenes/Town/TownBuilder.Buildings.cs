@@ -22,6 +22,9 @@ public static partial class TownBuilder
         r.SetPartColor("roof", b.Roof);
         r.SetPartColor("awning", b.Accent);
         r.SetPartColor("sign_band", b.Accent);
+        var map = OnMap(go, MapBuilding, MapBuildingOrder);
+        map.Min = r.Model!.BoundsMin;
+        map.Max = r.Model.BoundsMax;
         Solid(go, b.Size);
         return go;
     }

@@ -53,6 +53,7 @@ public static partial class TownBuilder
                 go.Transform.LocalPosition = c;
                 go.Transform.LocalScale = new Vector3(g.RoadWidth, 1f, g.RoadWidth);
                 Mesh(go, Primitive.Plane, Asphalt, "asphalt", new Vector2(2f, 2f));
+                OnMap(go, MapRoad, MapGroundOrder);
                 if (i > 0 && i < n && j > 0 && j < n) Zebra(marks, c, g.RoadWidth);
             }
         var zebra = new GameObject("Crosswalks", roads.Transform);
@@ -66,6 +67,7 @@ public static partial class TownBuilder
         go.Transform.LocalScale = new Vector3(width, 1f, length);
         // The marking picture runs along its V axis, one repeat per 8 m.
         Mesh(go, Primitive.Plane, Asphalt, "roadmark", new Vector2(1f, Tiles(length, 8f)));
+        OnMap(go, MapRoad, MapGroundOrder);
     }
 
     /// <summary>White stripes across each of the four streets just outside an intersection.</summary>
@@ -110,7 +112,12 @@ public static partial class TownBuilder
 
         var parts = new PartList();
         DecorKit.Kerbs(parts, half);
-        foreach (var d in decor) DecorKit.Decor(parts, d, block.P with { Y = 0 });
+        var solids = new GameObject("Props", go.Transform);
+        foreach (var d in decor)
+        {
+            DecorKit.Decor(parts, d, block.P with { Y = 0 });
+            DecorSolid(solids, d);
+        }
         var trunks = new GameObject("Trees", go.Transform);
         foreach (var t in trees)
         {
@@ -134,6 +141,20 @@ public static partial class TownBuilder
             Trunk(trunks, t);
         }
         if (parts.Count > 0) Model(go, parts.Build("margin"));
+    }
+
+    /// <summary>Street furniture that stops a vehicle (and a walker) rather than being driven through.</summary>
+    private static readonly HashSet<string> SolidDecor = ["bench", "bin", "crates", "flagpole", "fountain"];
+
+    /// <summary>A solid box for a bench, bin, crate stack, flagpole or fountain; the prop is drawn by its block's model.</summary>
+    private static void DecorSolid(GameObject parent, DecorDef d)
+    {
+        if (!SolidDecor.Contains(d.Kind)) return;
+        var go = new GameObject(d.Kind, parent.Transform) { Layer = Layers.Props };
+        go.Transform.Position = d.P with { Y = 0 };
+        go.Transform.Rotation = Rotations.Yaw(d.Yaw);
+        var size = d.Kind == "flagpole" ? new Vector3(0.3f, d.Size.Y, 0.3f) : new Vector3(MathF.Max(0.4f, d.Size.X), MathF.Max(0.8f, d.Size.Y), MathF.Max(0.4f, d.Size.Z));
+        Solid(go, size);
     }
 
     /// <summary>A tree's trunk stops cars and people; the tree itself is drawn by its block's model.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.Rendering;
+using FireRescue.Engine.UI;
 using FireRescue.Game.Content;
 
 namespace FireRescue.Game.Scenes.Town;
@@ -37,6 +38,7 @@ public static partial class TownBuilder
                 buildings[b.Id] = Building(go, b, b.Id == town.Station.Building);
         }
         Margin(root, town, treesByBlock[null]);
+        root.AddComponent<Platform.ViewBlockerSet>().Spheres = town.Trees.Select(Crown).ToArray();
         var poles = StreetFurniture(root, town);
         ParkedCars(root, town);
         var hydrants = Hydrants(root, town);
@@ -56,6 +58,12 @@ public static partial class TownBuilder
             Environment = env,
         };
     }
+
+    /// <summary>
+    /// A tree's crown as the cameras see it: a sphere round the leaves of the kit trees (about 0.6 of the
+    /// height up, 0.3 of it across), so a camera never sits in the leaves where the trunk does not stop it.
+    /// </summary>
+    private static System.Numerics.Vector4 Crown(TreeDef t) => new(t.P.X, 0.6f * t.Height, t.P.Z, 0.3f * t.Height);
 
     private static SceneEnvironment Environment(GameObject root)
     {
@@ -97,6 +105,20 @@ public static partial class TownBuilder
         c.Size = size;
         c.IsTrigger = trigger;
         return c;
+    }
+
+    // The minimap draws the streets dark and the buildings pale over them; nothing else of the town is on it.
+    private static readonly Color MapRoad = new(70, 74, 80);
+    private static readonly Color MapBuilding = new(196, 190, 178);
+    private const int MapGroundOrder = 0, MapBuildingOrder = 1;
+
+    /// <summary>Marks the object's footprint (its unit square unless the caller widens it) on the minimap.</summary>
+    private static MinimapArea OnMap(GameObject go, Color color, int order)
+    {
+        var area = go.AddComponent<MinimapArea>();
+        area.Color = color;
+        area.Order = order;
+        return area;
     }
 
     private static MeshRenderer Mesh(GameObject go, Primitive primitive, Color color, string? texture = null, Vector2 tiling = default)

@@ -1,0 +1,24 @@
+namespace FireRescue.Engine.Rendering;
+
+/// <summary>One named picture of a <see cref="TextureStore"/>; its pixels are made on first use and kept.</summary>
+public sealed class TextureResource
+{
+    private readonly Func<TexturePixels> _make;
+    private TexturePixels? _pixels;
+
+    public TextureResource(string name, Func<TexturePixels> make, TextureSampling sampling, float ribbonRepeat)
+    {
+        Name = name;
+        _make = make;
+        Sampling = sampling;
+        RibbonRepeat = ribbonRepeat;
+    }
+
+    public string Name { get; }
+    public TextureSampling Sampling { get; }
+
+    /// <summary>Metres of a line covered by one repeat when a line draws with this picture.</summary>
+    public float RibbonRepeat { get; }
+
+    public TexturePixels Pixels => _pixels ??= _make();
+}

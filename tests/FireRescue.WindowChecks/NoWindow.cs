@@ -1,4 +1,0 @@
-namespace FireRescue.WindowChecks;
-
-/// <summary>No window could open; the line saying why is already on stderr, and the program exits 3.</summary>
-internal sealed class NoWindow : Exception;
