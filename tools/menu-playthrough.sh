@@ -1,9 +1,10 @@
 #!/bin/bash
 # Plays the menu with real input under a virtual display, on a fresh store: the consent form and the splash
-# with Enter, the opening cut scene skipped with Escape, the main menu with the arrow
-# keys, the settings opened with Enter and closed with Escape, PLAY clicked with the mouse, level 1 chosen with
-# the keyboard, the fire engine chosen with Enter, level 0 paused with Escape, M back to the menu, and Escape,
-# Enter out of the game. The screenshots land in play/. Needs xvfb-run and xdotool; run from the repository:
+# with Enter, the opening cut scene left with Escape, the main menu with the arrow keys, the settings opened
+# with Enter and closed with Escape, PLAY clicked with the mouse, level 1 chosen with the keyboard, the fire
+# engine chosen with Enter, level 0 paused with Escape, M back to the menu, the reward calendar closed with
+# Escape, and Escape, Enter out of the game (exit code 0). The screenshots land in play/. Needs xvfb-run and
+# xdotool; run from the repository:
 #   xvfb-run -a -s "-screen 0 1280x720x24" tools/menu-playthrough.sh
 set -u
 script=scripts/menu-playthrough.script
@@ -29,13 +30,13 @@ at skipcut; key Escape                 # the opening cut scene's MENU
 at down2; key Down; key Down
 at settings; key Down; key Down; key Return
 at escape; key Escape
-at maybead; sleep 3; click 1218 62; sleep 1; click 1234 46   # the interstitial after a dialog, if one shows: its X
 at clickplay; click 210 282
 at pickkeyboard; key Right; key Return
 at playlevel; key Return
 at choose; key Return
 at pause; key Escape
 at menu; key m
+at closecal; key Escape
 at exitq; key Escape
 at quit; key Return
 wait $game

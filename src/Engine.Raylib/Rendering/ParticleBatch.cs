@@ -3,15 +3,6 @@ using Raylib_cs;
 
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>How a particle batch mixes with what is behind it.</summary>
-public enum ParticleBlend
-{
-    /// <summary>Adds light: flames, sparks.</summary>
-    Additive,
-    /// <summary>Covers by its alpha: smoke, water, foam. Drawn far to near.</summary>
-    Alpha,
-}
-
 /// <summary>Camera-facing soft quads collected during a frame and drawn in one rlgl batch.</summary>
 /// <remarks>
 /// Particles do not write depth, so they never cut holes in each other; alpha ones are sorted far to near.

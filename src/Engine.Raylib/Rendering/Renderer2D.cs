@@ -4,14 +4,6 @@ using RL = Raylib_cs.Raylib;
 
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>Horizontal placement of text in a box.</summary>
-public enum TextAlign
-{
-    Left,
-    Center,
-    Right,
-}
-
 /// <summary>Draws the 2D layer in screen pixels: boxes with round corners, outlines, shadows, bars, sliders, images and Inter text.</summary>
 /// <remarks>Everything between <see cref="Begin"/> and <see cref="End"/> goes through one shader, so boxes and text mix freely without breaking the batch.</remarks>
 public sealed class Renderer2D : IDisposable

@@ -2,28 +2,6 @@ using System.Numerics;
 
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>How a ribbon's flat side is turned.</summary>
-public enum RibbonFacing
-{
-    /// <summary>Lies flat, facing up: hose on the street, route and guidance lines.</summary>
-    Ground,
-    /// <summary>Turns about its own path to face the camera: lines in the air.</summary>
-    Camera,
-}
-
-/// <summary>One corner of a ribbon strip.</summary>
-public struct RibbonVertex
-{
-    /// <summary>World position.</summary>
-    public Vector3 Position;
-
-    /// <summary>U across the ribbon (0 left, 1 right), V along it in repeats.</summary>
-    public Vector2 Uv;
-
-    /// <summary>Fraction of the ribbon's length at this corner, 0 at the start and 1 at the end.</summary>
-    public float T;
-}
-
 /// <summary>Turns a polyline into a triangle strip whose width goes from a start width to an end width.</summary>
 /// <remarks>Pure math, no window: the renderer draws the strip, tests check the geometry.</remarks>
 public static class Ribbon

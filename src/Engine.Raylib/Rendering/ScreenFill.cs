@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace FireRescue.Engine.Raylib;
@@ -64,15 +65,19 @@ internal static class ScreenFill
         Rlgl.Vertex3f(x1, y0, z);
     }
 
+    // The 3D pass's matrices while a screen pass draws in device coordinates.
+    private static Matrix4x4 _projection, _modelview;
+
     private static void Begin()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
+        // Kept and set directly rather than pushed: rlgl has one stack for both modes, and a push in modelview
+        // mode saves the vertex transform instead of the view, so a push/pop pair around the 3D pass's matrices
+        // gave the rest of the pass a swapped or empty view.
+        _projection = Rlgl.GetMatrixProjection();
+        _modelview = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthTest();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
@@ -81,10 +86,8 @@ internal static class ScreenFill
     private static void End()
     {
         Rlgl.SetTexture(0);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Rlgl.SetMatrixProjection(_projection);
+        Rlgl.SetMatrixModelView(_modelview);
         Rlgl.EnableBackfaceCulling();
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class SceneRenderer : IDisposable
         _renderer.Begin(view, eye, camera.FieldOfView, leftHanded: true);
         if (env != null)
             SetSky(env, view, camera.FieldOfView);
-        AddPanelCovers(runtime.UI);
+        if (PanelCovers) AddPanelCovers(runtime.UI);
         AddOccluders(world);
         AddMeshes(world);
         AddModels(world);
@@ -63,6 +63,9 @@ public sealed partial class SceneRenderer : IDisposable
         AddParticles(runtime.Particles);
         _renderer.Render();
     }
+
+    /// <summary>Whether opaque interface panels are written into the depth buffer before the 3D pass (on; off to compare).</summary>
+    public static bool PanelCovers { get; set; } = true;
 
     /// <summary>Frees the renderer's GPU resources.</summary>
     public void Dispose()

@@ -1,13 +1,5 @@
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>The Inter weights the game draws text with.</summary>
-public enum FontWeight
-{
-    Regular,
-    SemiBold,
-    Bold,
-}
-
 /// <summary>
 /// Finds the Inter TTF bytes: in the copy of the font package the build puts next to the app, else where the
 /// build's own restore put the package (its path is baked into this assembly). No cache folder is guessed.

@@ -1,11 +1,5 @@
 namespace FireRescue.Engine.Animation;
 
-/// <summary>A component that can sit in one <see cref="ComponentSet{T}"/>; the set keeps its slot.</summary>
-internal interface ISetMember
-{
-    int SetSlot { get; set; }
-}
-
 /// <summary>
 /// The live components an engine system steps, in the order they joined. Removal during a pass leaves a hole
 /// that is closed when the pass ends, so a handler may disable or destroy components while the system runs.

@@ -2,14 +2,5 @@ using System.Numerics;
 
 namespace FireRescue.Engine.Input;
 
-/// <summary>Where a touch is in its life during this frame.</summary>
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-}
-
 /// <summary>One finger on the screen; on the desktop the mouse with its primary button held.</summary>
 public readonly record struct Touch(Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);

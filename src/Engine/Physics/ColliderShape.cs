@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace FireRescue.Engine.Physics;
 
-internal enum ShapeKind : byte
-{
-    Box,
-    Sphere,
-    Capsule,
-}
-
 /// <summary>
 /// A collider's shape in world space, as physics sees it: a plan shape on the ground (an oriented rectangle or
 /// a circle) with a height range. The plan turn follows the 2D physics convention: <see cref="Angle"/> turns

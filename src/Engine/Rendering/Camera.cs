@@ -74,9 +74,3 @@ public sealed class Camera : Component
         return true;
     }
 }
-
-/// <summary>A world-space ray.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}

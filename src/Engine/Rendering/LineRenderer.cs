@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace FireRescue.Engine.Rendering;
 
-/// <summary>How a polyline ribbon faces.</summary>
-public enum LineAlignment
-{
-    /// <summary>Flat on the ground (hose trail, route line).</summary>
-    Ground,
-    /// <summary>Turned towards the camera (guidance line in the air).</summary>
-    View,
-}
-
 /// <summary>
 /// A polyline drawn as a flat ribbon whose width runs from <see cref="StartWidth"/> to <see cref="EndWidth"/>.
 /// Points are in world space, or in the object's space when <see cref="UseWorldSpace"/> is false.

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace FireRescue.Engine.Rendering;
 
 /// <summary>
-/// Draws one primitive with the object's transform: a colour, an optional texture (a backend-made texture by
-/// name such as "asphalt", "brick", "windows", "shopfront", "grass", "sidewalk", "roadmark", or a picture made
-/// in code) with tiling, and an optional soft blob shadow on the ground.
+/// Draws one primitive with the object's transform: a colour, an optional texture (the name of one the game
+/// registered in the runtime's <see cref="TextureStore"/>, or a picture made in code) with tiling, and an
+/// optional soft blob shadow on the ground.
 /// </summary>
 public sealed class MeshRenderer : Component
 {

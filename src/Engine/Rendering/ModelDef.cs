@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace FireRescue.Engine.Rendering;
 
-/// <summary>One named primitive of a model, posed inside the model.</summary>
-public readonly record struct ModelPart(
-    string Name,
-    Primitive Primitive,
-    Matrix4x4 Local,
-    Color Color,
-    string? TextureName = null,
-    Vector2 Tiling = default,
-    bool Emissive = false,
-    int Group = -1);
-
 /// <summary>
 /// A model made of named primitive parts (a truck from body, cab, ladder, wheels and light bar). Shared by
 /// every object that shows it; per-object colours, visibility and part poses live on the <see cref="ModelRenderer"/>.

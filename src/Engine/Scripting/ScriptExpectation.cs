@@ -1,20 +1,5 @@
 namespace FireRescue.Engine.Scripting;
 
-/// <summary>What an expectation looks at.</summary>
-public enum ExpectationKind
-{
-    /// <summary>The loaded scene has this name.</summary>
-    Scene,
-    /// <summary>An active object of this name exists.</summary>
-    Shown,
-    /// <summary>No active object of this name exists.</summary>
-    Hidden,
-    /// <summary>A text on the object or its children reads exactly this.</summary>
-    Text,
-    /// <summary>The store holds this value under the key.</summary>
-    Pref,
-}
-
 /// <summary>One checkable statement: <c>expect-…</c> lines and the condition of <c>until</c>.</summary>
 /// <param name="Name">The scene, object or key name.</param>
 /// <param name="Value">The text or stored value; empty for the other kinds.</param>

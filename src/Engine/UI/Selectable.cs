@@ -2,15 +2,6 @@ using FireRescue.Engine.Rendering;
 
 namespace FireRescue.Engine.UI;
 
-/// <summary>The visual state of a button, slider or toggle, for the backend's tint.</summary>
-public enum SelectionState
-{
-    Normal,
-    Hover,
-    Pressed,
-    Disabled,
-}
-
 /// <summary>
 /// Base of the widgets a player operates. It is interactable when <see cref="Interactable"/> is set, the
 /// component is enabled and no enclosing <see cref="CanvasGroup"/> turns interaction off. Its

@@ -3,15 +3,6 @@ using FireRescue.Engine.Rendering;
 
 namespace FireRescue.Engine.UI;
 
-/// <summary>Which way a slider's value grows on screen.</summary>
-public enum SliderDirection
-{
-    LeftToRight,
-    RightToLeft,
-    BottomToTop,
-    TopToBottom,
-}
-
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, set by pressing or dragging along the
 /// slider (while interactable) or by code. Changing <see cref="Value"/> calls <see cref="OnValueChanged"/>.

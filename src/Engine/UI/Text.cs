@@ -3,14 +3,6 @@ using FireRescue.Engine.Rendering;
 
 namespace FireRescue.Engine.UI;
 
-/// <summary>Where text sits in its rectangle.</summary>
-public enum TextAlignment
-{
-    UpperLeft, UpperCenter, UpperRight,
-    MiddleLeft, MiddleCenter, MiddleRight,
-    LowerLeft, LowerCenter, LowerRight,
-}
-
 /// <summary>
 /// A label. <see cref="FontSize"/> is in canvas reference units, so text grows with the screen like the rest
 /// of the canvas. With <see cref="AutoSize"/> the backend shrinks the font (down to <see cref="MinFontSize"/>)

@@ -64,6 +64,32 @@ public static class ParticlePresets
         ScalesWith = ParticleScaling.Emitter | ParticleScaling.Rate,
     };
 
+    /// <summary>The opening cut scene's burning house: taller, hotter flames without the colour ramp of a street fire.</summary>
+    public static readonly ParticlePreset CutSceneFlames = Flames with
+    {
+        ShapeAngle = 12f,
+        ShapeRadius = 0.8f,
+        RateOverTime = 70f,
+        StartSpeed = new FloatRange(1.2f, 2.6f),
+        StartLifetime = new FloatRange(0.6f, 1.1f),
+        StartSize = new FloatRange(0.9f, 1.5f),
+        StartRotation = 0f,
+        AngularVelocity = 0f,
+        StartColor = new Color(255, 190, 70, 235),
+        StartColorAlt = new Color(255, 120, 40, 235),
+        ColorOverLifetime = null,
+        MaxParticles = 180,
+    };
+
+    /// <summary>The cut scene's smoke over its flames: darker and longer-lived than a street fire's.</summary>
+    public static readonly ParticlePreset CutSceneSmoke = Smoke with
+    {
+        ShapeRadius = 0.6f,
+        StartLifetime = new FloatRange(3f, 4.5f),
+        StartSize = new FloatRange(1.4f, 2.2f),
+        StartColor = new Color(50, 50, 54, 160),
+    };
+
     /// <summary>Sparks thrown up from a fire, slowing as they cool.</summary>
     public static readonly ParticlePreset Embers = new()
     {

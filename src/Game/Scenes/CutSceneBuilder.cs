@@ -255,35 +255,10 @@ public static class CutSceneBuilder
         var go = new GameObject(name, parent);
         go.Transform.Position = at;
         go.Transform.Rotation = Rotations.FromEuler(-90, 0, 0);
-        var f = go.AddComponent<ParticleSystem>();
-        f.Kind = ParticleKind.Flame;
-        f.Blend = ParticleBlend.Additive;
-        f.Shape = ParticleShape.Cone;
-        f.ShapeAngle = 12f;
-        f.ShapeRadius = 0.8f * scale;
-        f.RateOverTime = 70f * scale;
-        f.StartSpeed = new FloatRange(1.2f, 2.6f);
-        f.StartLifetime = new FloatRange(0.6f, 1.1f);
-        f.StartSize = new FloatRange(0.9f * scale, 1.5f * scale);
-        f.SizeEndScale = 0.25f;
-        f.StartColor = new Color(255, 190, 70, 235);
-        f.StartColorAlt = new Color(255, 120, 40, 235);
-        f.GravityModifier = -0.45f;
-        f.MaxParticles = 180;
+        ParticlePresets.CutSceneFlames.ApplyTo(go.AddComponent<ParticleSystem>(), scale);
         var smoke = new GameObject("Smoke", go.Transform);
         smoke.Transform.LocalPosition = new Vector3(0, 0, 1.6f * scale);
-        var s = smoke.AddComponent<ParticleSystem>();
-        s.Kind = ParticleKind.Smoke;
-        s.Shape = ParticleShape.Cone;
-        s.ShapeAngle = 18f;
-        s.ShapeRadius = 0.6f * scale;
-        s.RateOverTime = 10f * scale;
-        s.StartSpeed = new FloatRange(1.5f, 2.5f);
-        s.StartLifetime = new FloatRange(3f, 4.5f);
-        s.StartSize = new FloatRange(1.4f, 2.2f);
-        s.SizeEndScale = 3f;
-        s.StartColor = new Color(50, 50, 54, 160);
-        s.MaxParticles = 60;
+        ParticlePresets.CutSceneSmoke.ApplyTo(smoke.AddComponent<ParticleSystem>(), scale);
     }
 
     private static void Prop(Transform parent, string name, ModelDef model, Vector3 at, float yaw)

@@ -1,3 +1,4 @@
+using FireRescue.Game.Interior;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Platform.Ads;
@@ -21,6 +22,9 @@ public sealed partial class AdsManager
         {
             case RewardIds.FireGame:
                 if (GameManager.instance is { } game) game.RewardFireGranted();
+                break;
+            case RewardIds.FireInterior:
+                if (InteriorGameManager.instance is { } inside) inside.RewardFireGranted();
                 break;
             case RewardIds.LevelComplete:
                 // The pop-up tells of a doubled reward only when there was a screen to double it on.

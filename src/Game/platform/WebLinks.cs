@@ -34,11 +34,3 @@ public sealed class WebLinks
         return runtime.Device.OpenUrl(url);
     }
 }
-
-/// <summary>The kinds of web page the menu and the result screens open.</summary>
-public enum WebPage
-{
-    StorePage,
-    MoreGames,
-    PrivacyPolicy,
-}

@@ -3,14 +3,6 @@ using System.Text.Json.Serialization;
 
 namespace FireRescue.Game.Content;
 
-/// <summary>levels.json: the rule the time limits follow, and the twenty street levels in index order.</summary>
-public sealed record LevelsFileDef
-{
-    /// <summary>The time-limit rule in words, kept in the file for whoever edits it (see <see cref="LevelTiming"/>).</summary>
-    public string TimeRule { get; init; } = LevelTiming.RuleText;
-    public IReadOnlyList<LevelDef> Levels { get; init; } = [];
-}
-
 /// <summary>
 /// One street level: where the fire is, what burns, who is hurt, which doors break, the route from the station,
 /// the checkpoint that ends the drive, the ambulance, the hydrants to use and the time limit. Names of the
@@ -78,61 +70,4 @@ public sealed record LevelDef
     /// <summary>The interior scene the house opens (the first flag set wins, as the entrance button decides), or null.</summary>
     [JsonIgnore]
     public string? InteriorScene => GoToInterior1 ? InteriorScenes.All[0] : GoToInterior2 ? InteriorScenes.All[1] : GoToInterior3 ? InteriorScenes.All[2] : null;
-}
-
-/// <summary>One fire: centre of its volume, how much water puts it out, and the volume's size.</summary>
-public sealed record FireDef
-{
-    public required string Id { get; init; }
-    public required Vector3 P { get; init; }
-    public int Strength { get; init; } = 1000;
-    public Vector3 Size { get; init; } = new(3f, 3f, 3f);
-}
-
-/// <summary>An injured person lying at <c>p</c>.</summary>
-public sealed record InjuredDef
-{
-    public required string Id { get; init; }
-    public required Vector3 P { get; init; }
-    public float Yaw { get; init; }
-}
-
-/// <summary>A breakable door of a building, standing in its wall and facing out.</summary>
-public sealed record DoorDef
-{
-    public required string Id { get; init; }
-    public required string Building { get; init; }
-    public required Vector3 P { get; init; }
-    public float Yaw { get; init; }
-}
-
-/// <summary>A bystander watching the fire; <c>look</c> picks the clothes.</summary>
-public sealed record BystanderDef
-{
-    public required string Id { get; init; }
-    public required Vector3 P { get; init; }
-    public float Yaw { get; init; }
-    public int Look { get; init; }
-}
-
-/// <summary>A solid model placed by the level (model id of the model kit).</summary>
-public sealed record LevelPropDef
-{
-    public required string Id { get; init; }
-    public required string Model { get; init; }
-    public required Vector3 P { get; init; }
-    public float Yaw { get; init; }
-    /// <summary>Drawn charred (the wreck of level 0).</summary>
-    public bool Burnt { get; init; }
-}
-
-/// <summary>The measured parts of a level's time estimate.</summary>
-public sealed record LevelEstimateDef
-{
-    /// <summary>Route length in metres (zero when the level starts at its site).</summary>
-    public float Drive { get; init; }
-    /// <summary>Walking tour in metres: hydrant, doors, fires, and each injured person to the stretcher.</summary>
-    public float Walk { get; init; }
-    /// <summary>The estimated seconds of a good player.</summary>
-    public float Seconds { get; init; }
 }

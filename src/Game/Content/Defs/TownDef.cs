@@ -30,27 +30,3 @@ public sealed record TownDef
     /// <summary>Lane centre lines, one per road and direction, for the traffic.</summary>
     public IReadOnlyList<LaneDef> Lanes { get; init; } = [];
 }
-
-/// <summary>The measures of the street grid.</summary>
-public sealed record TownGridDef
-{
-    public int BlocksX { get; init; }
-    public int BlocksZ { get; init; }
-    /// <summary>Distance between neighbouring road centre lines.</summary>
-    public float Pitch { get; init; }
-    public float RoadWidth { get; init; }
-    /// <summary>Distance of each lane's centre line from the road's centre line.</summary>
-    public float LaneOffset { get; init; }
-    public float SidewalkWidth { get; init; }
-    public float CurbHeight { get; init; }
-    /// <summary>Centre of the first intersection (road 0 across road 0).</summary>
-    public Vector3 Origin { get; init; }
-}
-
-/// <summary>The fire station: its building and where the vehicle and the firefighter start.</summary>
-public sealed record StationDef
-{
-    public required string Building { get; init; }
-    public required PoseDef CarSpawnPos { get; init; }
-    public required PoseDef PlayerSpawnPos { get; init; }
-}

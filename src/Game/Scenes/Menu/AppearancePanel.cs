@@ -83,6 +83,7 @@ public static class AppearancePanel
         store.SelectBttn = MenuUi.Button(c, "SelectBttn", "CHOOSE", MenuUi.Go, MenuUi.BottomCenter, new Vector2(0, -56), new Vector2(300, 66),
             store.SelectItem, Key.Enter, StoreIcons.Tick()).GameObject;
         store.SelectBttn.SetActive(false);
+        StoreUi.PrefetchPictures(panel);
         panel.SetActive(false);
         return store;
     }

@@ -84,6 +84,7 @@ public static class CalendarPanel
             r.WatchAdToGetDoubleReward, Key.X, StoreIcons.Video(), fontSize: 20).GameObject;
         MenuUi.Button(c, "ClosePanel", "", MenuUi.Steel, MenuUi.TopRight, new Vector2(-44, 44), new Vector2(56, 56), r.ClosePanel, Key.Escape, StoreIcons.Close());
         r.dailyRewardPanel = panel;
+        StoreUi.PrefetchPictures(panel);
         panel.SetActive(false);
         return r;
     }

@@ -25,4 +25,14 @@ internal static class StoreUi
         b.OnClick.AddListener(onClick);
         return b;
     }
+
+    /// <summary>
+    /// Starts painting, on worker threads, the pictures of a panel that waits hidden (pictures are painted when
+    /// first drawn), so the frame that first shows it does not paint a screen full of icons.
+    /// </summary>
+    public static void PrefetchPictures(GameObject root)
+    {
+        foreach (var image in root.GetComponentsInChildren<Image>(true))
+            image.Sprite?.Texture?.Prefetch();
+    }
 }

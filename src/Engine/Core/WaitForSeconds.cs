@@ -1,0 +1,8 @@
+namespace FireRescue.Engine;
+
+/// <summary>Waits the given game seconds; stands still while the time scale is 0.</summary>
+public sealed class WaitForSeconds : YieldInstruction
+{
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+    public float Seconds { get; }
+}

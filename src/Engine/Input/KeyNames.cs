@@ -1,0 +1,26 @@
+namespace FireRescue.Engine.Input;
+
+/// <summary>Key names made once, so labels such as a button's key hint cost nothing per frame.</summary>
+public static class KeyNames
+{
+    private static readonly string[] Names = BuildNames();
+
+    /// <summary>Number of slots a table indexed by <see cref="Key"/> needs.</summary>
+    public static int Count => Names.Length;
+
+    /// <summary>Short label of a key: "E", "3", "Space", "F1".</summary>
+    public static string Of(Key key) => (uint)key < (uint)Names.Length ? Names[(int)key] : "";
+
+    private static string[] BuildNames()
+    {
+        int max = 0;
+        foreach (var k in Enum.GetValues<Key>()) max = Math.Max(max, (int)k);
+        var names = new string[max + 1];
+        foreach (var k in Enum.GetValues<Key>())
+        {
+            var n = k.ToString();
+            names[(int)k] = n.StartsWith("Digit", StringComparison.Ordinal) ? n[5..] : k == Key.None ? "" : n;
+        }
+        return names;
+    }
+}

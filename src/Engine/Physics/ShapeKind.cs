@@ -1,0 +1,8 @@
+namespace FireRescue.Engine.Physics;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+    Capsule,
+}
