@@ -53,7 +53,8 @@ public static class InteriorBench
                 $"entered from the street {entered.Elapsed.TotalMilliseconds:F0} ms; target <= 250 ms {Verdict(entered.Elapsed.TotalMilliseconds <= 250)}");
 
             AllBurningAndSpraying();
-            var r = FrameTimer.Measure(runtime, 1200, 1800);
+            // A minute of warm-up, as the street bench does: the methods of a spraying frame settle in their final compiled form.
+            var r = FrameTimer.Measure(runtime, 3600, 1800);
             if (runtime.Scenes.ActiveSceneName != scene) w.WriteLine($"  (the mission ended: {runtime.Scenes.ActiveSceneName})");
             FrameTimer.Print(w, $"{scene} every fire burning, extinguisher spraying", r);
             w.WriteLine($"  targets: p99 <= 1 ms {Verdict(r.P99Ms <= 1.0)}, 0 B/frame {Verdict(r.BytesPerFrame == 0)}");

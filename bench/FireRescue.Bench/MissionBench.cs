@@ -8,11 +8,14 @@ using FireRescue.Game.Scenes;
 namespace FireRescue.Bench;
 
 /// <summary>
-/// The busiest street level headless: load time of "GameScene", then the step time spread and bytes per
-/// frame with every fire burning and the bystanders about.
+/// The busiest street level headless: a reload of "GameScene" (the first load is the cold bench's), then the
+/// step time spread and bytes per frame with every fire burning and the bystanders about, the two sprays
+/// switched on and off every half second within the one run.
 /// </summary>
 public static class MissionBench
 {
+    private const int SprayPhaseFrames = 30;
+
     public static int Run(TextWriter w)
     {
         var content = GameContent.Shipped;
@@ -25,7 +28,6 @@ public static class MissionBench
         runtime.Scenes.Register("LevelComplete", ResultScenes.BuildLevelComplete);
         runtime.Scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);
 
-        // The first load pays for content, models and the walkable area; a replay is what a player waits for.
         var first = Stopwatch.StartNew();
         runtime.Scenes.LoadImmediately(GameSceneBuilder.SceneName);
         runtime.Step(1 / 60.0);
@@ -34,33 +36,41 @@ public static class MissionBench
         runtime.Scenes.LoadImmediately(GameSceneBuilder.SceneName);
         runtime.Step(1 / 60.0);
         again.Stop();
-        w.WriteLine($"GameScene level {busiest}: first load {first.Elapsed.TotalMilliseconds:F0} ms, reload {again.Elapsed.TotalMilliseconds:F0} ms");
+        w.WriteLine($"GameScene level {busiest} in this process: first load {first.Elapsed.TotalMilliseconds:F0} ms, warm reload {again.Elapsed.TotalMilliseconds:F0} ms");
 
         // Keep the mission running for the measurement: close the objective and hold the clock.
-        GameManager.instance!.ObjectiveClsoe();
-        GameManager.instance.CurrentLvlMnger!.LevelTime = 1e6f;
-        // A minute of warm-up: traffic and bodies reach every cell of the town's spatial grid once; after that a
-        // frame allocates nothing.
-        var r = FrameTimer.Measure(runtime, 3600, 1800);
-        FrameTimer.Print(w, "GameScene busiest level", r);
-
-        SpraysOn(GameManager.instance);
-        var sprays = FrameTimer.Measure(runtime, 600, 1800);
-        FrameTimer.Print(w, "GameScene busiest level, hose laid and both sprays running", sprays);
+        var gm = GameManager.instance!;
+        gm.ObjectiveClsoe();
+        gm.CurrentLvlMnger!.LevelTime = 1e6f;
+        // A minute of warm-up, half of it spraying: traffic and bodies reach every cell of the town's spatial grid
+        // once and the sprays' lists grow to size; after that a frame allocates nothing.
+        var sprays = new SprayToggle();
+        for (int i = 0; i < 3600; i++)
+        {
+            sprays.Set(gm, (i / SprayPhaseFrames) % 2 == 1);
+            runtime.Step(1 / 60.0);
+        }
+        var on = new List<double>(2048);
+        var off = new List<double>(2048);
+        GC.Collect();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        const int frames = 3600;
+        for (int i = 0; i < frames; i++)
+        {
+            sprays.Set(gm, (i / SprayPhaseFrames) % 2 == 1);
+            long t0 = Stopwatch.GetTimestamp();
+            runtime.Step(1 / 60.0);
+            (sprays.On ? on : off).Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        w.WriteLine($"GameScene busiest level, step without sprays: {Spread(off)}; with the hose and both sprays: {Spread(on)} " +
+            $"(alternating every {SprayPhaseFrames} frames); {bytes:F1} B/frame");
         return 0;
     }
 
-    /// <summary>Lays the parked vehicle's hose, starts the water and then the extinguisher foam beside it.</summary>
-    internal static void SpraysOn(GameManager gm)
+    private static string Spread(List<double> ms)
     {
-        var car = gm.ScenCar!.GetComponent<CarManager>()!;
-        gm.PlayerVehicle = car.PipeColider;
-        gm.IsCarPipeConnect = true;
-        gm.IfPipeIsNotConnected();
-        gm.WaterBttn();
-        var pm = gm.CurrentCharacter!.GetComponent<PlayerManager>()!;
-        pm.Extinguisher!.SetActive(true);
-        pm.ExtinguisherParticles!.SetActive(true);
-        pm.ExtinguisherParticles.GetComponent<Engine.Particles.ParticleSystem>()!.Play();
+        ms.Sort();
+        return $"p50 {ms[ms.Count / 2]:F3} ms, p99 {ms[(int)(ms.Count * 0.99)]:F3} ms";
     }
 }

@@ -11,61 +11,61 @@ using FireRescue.Game.Scenes;
 namespace FireRescue.Bench;
 
 /// <summary>
-/// Frame rate in the real window, uncapped, in one process: the bench street through the bare raylib loop, the
-/// same street built from engine objects through <see cref="WindowHost"/>, and the busiest level of the street
-/// mission with the on-foot camera turning once round the firefighter. Prints fps and mean frame time of each and
-/// the game/bare ratio of frame times.
+/// Frame rate in the real window, uncapped, in one process, on the busiest street level: with the objective
+/// panel open, then with it closed while the on-foot camera turns round the firefighter (the game's frame),
+/// then with the two sprays switched on and off every half second, the camera still; and last the very parts the
+/// game drew in each frame of the turn, drawn again by raylib alone (<see cref="RaylibBaseline"/>).
 /// </summary>
 public static class RenderBench
 {
     /// <summary>Frames drawn before measuring: uploads, atlases and list capacities settle.</summary>
     private const double WarmupSeconds = 1.0;
 
+    /// <summary>Frames of one turn of the camera; the game and the baseline both step through the same poses.</summary>
+    public const int TurnFrames = 240;
+
+    /// <summary>Turns measured in the game and in the baseline.</summary>
+    public const int MeasuredTurns = 2;
+
+    /// <summary>Frames the sprays stay on, then off, while they are alternated.</summary>
+    private const int SprayPhaseFrames = 30;
+
+    public readonly record struct Figures(FrameRate PanelOpen, FrameRate PanelClosed, double GameTriangles, FrameRate SpraysOn, FrameRate SpraysOff,
+        double ParticlesOn, double ParticlesOff, RaylibBaseline.Result Bare, int Level);
+
     public static int Run(double seconds, TextWriter w)
     {
         if (!WindowGuard.CanOpenWindow(Console.Error))
             return WindowGuard.NoDisplayExitCode;
-        int code = RawRaylibLoop.Run(seconds, w, null, out FrameRate bare);
-        if (code != 0)
-            return code;
-
-        FrameRate game = Street(seconds, w);
-        FrameRate mission = Mission(seconds, w);
-
-        double ratio = game.MeanMs / Math.Max(bare.MeanMs, 1e-9);
-        w.WriteLine($"bare {bare.Fps:0.0} fps ({bare.MeanMs:0.00} ms), game {game.Fps:0.0} fps ({game.MeanMs:0.00} ms), " +
-            $"ratio game/bare {ratio:0.00}; street mission {mission.Fps:0.0} fps ({mission.MeanMs:0.00} ms)");
-        w.WriteLine($"targets: ratio <= 1.2 {Verdict(ratio <= 1.2)}, game >= 60 fps {Verdict(game.Fps >= 60)}, mission >= 60 fps {Verdict(mission.Fps >= 60)}");
+        Figures f = Measure(seconds);
+        Print(f, w);
         return 0;
+    }
+
+    public static void Print(Figures f, TextWriter w)
+    {
+        w.WriteLine($"render, street mission level {f.Level}, 1280x720, uncapped:");
+        w.WriteLine($"  objective panel open: {f.PanelOpen}");
+        w.WriteLine($"  objective panel closed, camera turning ({MeasuredTurns} turns of {TurnFrames} frames): {f.PanelClosed}, {f.GameTriangles:0} triangles a frame");
+        w.WriteLine($"  sprays on/off every {SprayPhaseFrames} frames in one run: on {f.SpraysOn.Fps:0.0} fps, off {f.SpraysOff.Fps:0.0} fps " +
+            $"(on = {f.SpraysOn.Fps / Math.Max(f.SpraysOff.Fps, 1e-9) * 100:0}% of off; target >= 90%: {Verdict(f.SpraysOn.Fps >= 0.9 * f.SpraysOff.Fps)}); " +
+            $"{f.ParticlesOn:0} particles a frame on, {f.ParticlesOff:0} off");
+        w.WriteLine($"  raylib alone, the same parts and camera poses: {f.Bare.Rate}, {f.Bare.TrianglesPerFrame:0} triangles and {f.Bare.DrawsPerFrame:0} draws a frame");
+        double ratio = f.PanelClosed.MeanMs / Math.Max(f.Bare.Rate.MeanMs, 1e-9);
+        w.WriteLine($"  frame time game/raylib-alone {ratio:0.00} (game {f.PanelClosed.MeanMs:0.00} ms with its 2D layer, particles, shadows and simulation; raylib {f.Bare.Rate.MeanMs:0.00} ms)");
     }
 
     private static string Verdict(bool met) => met ? "met" : "MISSED";
 
-    private static FrameRate Street(double seconds, TextWriter w)
-    {
-        using var data = new TempDirectory();
-        using var session = GameSession.Start(new GameSetup
-        {
-            DataDirectory = data.Path,
-            StartScene = BenchStreetScene.Name,
-            Install = s => s.Runtime.Scenes.Register(BenchStreetScene.Name, BenchStreetScene.Build),
-            Log = _ => { },
-        });
-        using var host = Open(session);
-        Frames(host, WarmupSeconds, null, null);
-        var times = new List<double>(8192);
-        double elapsed = Frames(host, seconds, times, null);
-        FrameRate rate = FrameRate.From(times, elapsed);
-        w.WriteLine($"bench street through WindowHost, {Describe(host)}: {rate}");
-        return rate;
-    }
-
-    private static FrameRate Mission(double seconds, TextWriter w)
+    public static Figures Measure(double seconds)
     {
         var content = GameContent.Shipped;
         int busiest = content.Levels.Levels.OrderByDescending(l => l.Fires.Count * 10 + l.InjuredNPC.Count + l.Bystanders.Count).First().Index;
         using var data = new TempDirectory();
-        using var session = GameSession.Start(new GameSetup
+        RaylibBaseline.Export export;
+        FrameRate open, closed, on, off;
+        double triangles, onParticlesPerFrame, offParticlesPerFrame;
+        using (var session = GameSession.Start(new GameSetup
         {
             DataDirectory = data.Path,
             StartScene = GameSceneBuilder.SceneName,
@@ -79,96 +79,114 @@ public static class RenderBench
                 s.Runtime.Scenes.Register("LevelFailed", ResultScenes.BuildLevelFailed);
             },
             Log = _ => { },
-        });
-        using var host = Open(session);
-        host.RunFrame(keepRealTime: false);
-        // Keep the mission running for the measurement: close the objective and hold the clock.
-        GameManager.instance!.ObjectiveClsoe();
-        GameManager.instance.CurrentLvlMnger!.LevelTime = 1e6f;
-        var orbit = GameManager.instance.CharacterCamera.GetComponent<ThirdPersonCamera>();
-        float startYaw = orbit?.Yaw ?? 0;
-        Frames(host, WarmupSeconds, null, null);
-
-        // One full turn of the on-foot camera, so every side of the town is looked at once.
-        var sectors = new List<double>[4];
-        for (int i = 0; i < sectors.Length; i++)
-            sectors[i] = new List<double>(2048);
-        var times = new List<double>(8192);
-        double elapsed = Frames(host, seconds, times, progress =>
+        }))
+        using (var host = WindowHost.Open(session, new WindowSettings { TargetFps = 0, VSync = false, Resizable = false })
+            ?? throw new InvalidOperationException("the window could not be opened"))
         {
-            if (orbit != null)
-                orbit.Yaw = Rotations.Wrap(startYaw + 360f * (float)progress);
-            return sectors[Math.Min((int)(progress * 4), 3)];
-        });
-        var sectorRates = sectors.Select(s => FrameRate.From(s, s.Sum())).ToArray();
-        FrameRate rate = FrameRate.From(times, elapsed);
-        w.WriteLine($"street mission level {busiest} through WindowHost, {Describe(host)}: {rate}");
-        w.WriteLine("  by quarter turn of the camera: " + string.Join(", ", sectorRates.Select((r, i) => $"{i * 90}-{i * 90 + 90}° {r.Fps:0.0} fps")));
+            host.RunFrame(keepRealTime: false);
+            var gm = GameManager.instance!;
+            gm.CurrentLvlMnger!.LevelTime = 1e6f;
+            Frames(host, WarmupSeconds, null, null);
+            open = FrameRate.From(Times(host, seconds / 2, out double e1, null), e1);
 
-        // The same turn again with the hose laid and both sprays running.
-        MissionBench.SpraysOn(GameManager.instance!);
-        Frames(host, WarmupSeconds, null, null);
-        var sprayTimes = new List<double>(8192);
-        var dummy = new List<double>(8192);
-        double sprayElapsed = Frames(host, seconds, sprayTimes, progress =>
-        {
-            if (orbit != null)
-                orbit.Yaw = Rotations.Wrap(startYaw + 360f * (float)progress);
-            return dummy;
-        });
-        FrameRate sprays = FrameRate.From(sprayTimes, sprayElapsed);
-        w.WriteLine($"  with both sprays running: {sprays} ({sprays.Fps / rate.Fps * 100:0}% of the frame rate without)");
-        return rate;
+            // Keep the mission running: close the objective and hold the clock.
+            gm.ObjectiveClsoe();
+            gm.CurrentLvlMnger!.LevelTime = 1e6f;
+            var orbit = gm.CharacterCamera.GetComponent<ThirdPersonCamera>();
+            float startYaw = orbit?.Yaw ?? 0;
+            int frame = 0;
+            void Turn()
+            {
+                if (orbit != null) orbit.Yaw = Rotations.Wrap(startYaw + 360f * (frame % TurnFrames) / TurnFrames);
+                frame++;
+            }
+            Frames(host, WarmupSeconds, null, Turn);
+
+            // One turn exported for the baseline, then the turn measured without capturing.
+            var capture = new DrawListCapture();
+            host.Renderer.Capture = capture;
+            frame = 0;
+            for (int i = 0; i < TurnFrames; i++)
+            {
+                Turn();
+                host.RunFrame(keepRealTime: false);
+            }
+            host.Renderer.Capture = null;
+            var env = session.Runtime.Rendering.Environment;
+            export = RaylibBaseline.Take(host.Renderer, capture,
+                env != null ? TextureResolver.ToRaylib(env.SkyTop) : Raylib_cs.Color.SkyBlue,
+                env != null ? TextureResolver.ToRaylib(env.SkyHorizon) : Raylib_cs.Color.SkyBlue);
+
+            // Whole turns, so the game and the baseline average over the very same poses.
+            frame = 0;
+            long tris = 0;
+            var closedTimes = new List<double>(TurnFrames * MeasuredTurns);
+            var turnClock = Stopwatch.StartNew();
+            double lastTurn = 0;
+            for (int i = 0; i < TurnFrames * MeasuredTurns; i++)
+            {
+                Turn();
+                host.RunFrame(keepRealTime: false);
+                double now = turnClock.Elapsed.TotalSeconds;
+                closedTimes.Add(now - lastTurn);
+                lastTurn = now;
+                tris += host.Stats.Triangles;
+            }
+            closed = FrameRate.From(closedTimes, lastTurn);
+            triangles = tris / (double)Math.Max(closed.Frames, 1);
+
+            // Sprays alternate inside one run, so both halves see the same machine load; the camera holds still
+            // behind the firefighter (a turning one would put the two halves at different sides of the town).
+            if (orbit != null) orbit.Yaw = startYaw;
+            var sprays = new SprayToggle();
+            var onTimes = new List<double>(4096);
+            var offTimes = new List<double>(4096);
+            frame = 0;
+            int sprayFrame = 0;
+            long onParticles = 0, offParticles = 0;
+            Frames(host, seconds * 2, t =>
+            {
+                (sprays.On ? onTimes : offTimes).Add(t);
+                if (sprays.On) onParticles += host.Stats.Particles;
+                else offParticles += host.Stats.Particles;
+            }, () =>
+            {
+                sprays.Set(gm, (sprayFrame++ / SprayPhaseFrames) % 2 == 1);
+            });
+            onParticlesPerFrame = onParticles / (double)Math.Max(onTimes.Count, 1);
+            offParticlesPerFrame = offParticles / (double)Math.Max(offTimes.Count, 1);
+            on = FrameRate.From(onTimes, onTimes.Sum());
+            off = FrameRate.From(offTimes, offTimes.Sum());
+        }
+        var bare = RaylibBaseline.Run(export, TurnFrames * MeasuredTurns);
+        return new Figures(open, closed, triangles, on, off, onParticlesPerFrame, offParticlesPerFrame, bare, busiest);
     }
 
-    private static WindowHost Open(GameSession session) =>
-        WindowHost.Open(session, new WindowSettings { TargetFps = 0, VSync = false, Resizable = false })
-        ?? throw new InvalidOperationException("the window could not be opened");
+    private static List<double> Times(WindowHost host, double seconds, out double elapsed, Action? before, Action? after = null)
+    {
+        var times = new List<double>(8192);
+        elapsed = Frames(host, seconds, t =>
+        {
+            times.Add(t);
+            after?.Invoke();
+        }, before);
+        return times;
+    }
 
-    /// <summary>
-    /// Runs frames for <paramref name="seconds"/> of wall-clock time; each frame's seconds go into
-    /// <paramref name="times"/> and into the list <paramref name="before"/> returns for the run's progress (0–1).
-    /// </summary>
-    private static double Frames(WindowHost host, double seconds, List<double>? times, Func<double, List<double>>? before)
+    /// <summary>Runs frames for <paramref name="seconds"/> of wall-clock time, handing each frame's seconds to <paramref name="took"/>.</summary>
+    private static double Frames(WindowHost host, double seconds, Action<double>? took, Action? before)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
         while (last < seconds)
         {
-            List<double>? extra = before?.Invoke(last / seconds);
+            before?.Invoke();
             if (!host.RunFrame(keepRealTime: false))
                 break;
             double now = clock.Elapsed.TotalSeconds;
-            times?.Add(now - last);
-            extra?.Add(now - last);
+            took?.Invoke(now - last);
             last = now;
         }
         return last;
-    }
-
-    private static string Describe(WindowHost host)
-    {
-        RenderStats s = host.Stats;
-        return $"{Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, {s.Drawn} parts drawn of {s.Submitted} " +
-            $"({s.TooSmall} too small), {s.Triangles} triangles, {s.DrawCalls} mesh draws, {s.Particles} particles";
-    }
-
-    /// <summary>A data folder of its own for one session, removed afterwards.</summary>
-    private sealed class TempDirectory : IDisposable
-    {
-        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "fire-rescue-bench", Guid.NewGuid().ToString("N"));
-
-        public void Dispose()
-        {
-            try
-            {
-                if (Directory.Exists(Path))
-                    Directory.Delete(Path, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A file still held open stays behind in the temp folder; the figures are what matter.
-            }
-        }
     }
 }

@@ -81,6 +81,9 @@ public sealed class WindowHost : IGameHost, IDisposable
     /// <summary>What the last frame cost the 3D renderer.</summary>
     public RenderStats Stats => _scene.Renderer.Stats;
 
+    /// <summary>The 3D renderer, for benchmarks that capture what it draws.</summary>
+    public Renderer3D Renderer => _scene.Renderer;
+
     /// <inheritdoc />
     /// <remarks>The window always keeps real time: raylib waits out each 60 Hz frame.</remarks>
     public bool RunFrame(bool keepRealTime)

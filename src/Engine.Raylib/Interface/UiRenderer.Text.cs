@@ -9,6 +9,9 @@ namespace FireRescue.Engine.Raylib;
 public sealed partial class UiRenderer
 {
     private const float LineSpacing = 1.2f;
+
+    /// <summary>The smallest text drawn, in screen pixels, whatever the interface's scale (12 px stays legible).</summary>
+    public const float MinTextPixels = 12f;
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
 
     private void DrawText(in UIDrawItem item, Text text)
@@ -18,8 +21,10 @@ public sealed partial class UiRenderer
         Rectangle r = Rect(item.ScreenRect);
         FontWeight weight = text.Bold ? FontWeight.Bold : FontWeight.Regular;
         TextLayout layout = _layouts.GetValue(text, static _ => new TextLayout());
-        layout.Update(_r, text.Value, text.FontSize * item.Scale, text.AutoSize ? text.MinFontSize * item.Scale : float.NaN,
-            r.Width, r.Height, text.WordWrap, weight);
+        // A small window scales the interface down; its words never go below a size a player can read.
+        float size = MathF.Max(text.FontSize * item.Scale, MinTextPixels);
+        float smallest = text.AutoSize ? MathF.Max(text.MinFontSize * item.Scale, MinTextPixels) : float.NaN;
+        layout.Update(_r, text.Value, size, smallest, r.Width, r.Height, text.WordWrap, weight);
 
         float lineHeight = layout.Size * LineSpacing;
         float block = layout.Lines.Count * lineHeight;

@@ -5,6 +5,7 @@ using RL = Raylib_cs.Raylib;
 using EngineColor = FireRescue.Engine.Rendering.Color;
 using Color = Raylib_cs.Color;
 using Image = FireRescue.Engine.UI.Image;
+using EngineTexture = FireRescue.Engine.Rendering.Texture2D;
 
 namespace FireRescue.Engine.Raylib;
 
@@ -63,6 +64,23 @@ public sealed partial class UiRenderer
         }
         DrawTransitions(ui, RL.GetScreenWidth(), RL.GetScreenHeight());
         _r.End();
+    }
+
+    private readonly List<EngineTexture> _unpainted = new();
+
+    /// <summary>Pictures painted when first shown (a screen full of icons at once) are painted side by side on worker threads.</summary>
+    private void PaintNewPictures(ReadOnlySpan<UIDrawItem> items)
+    {
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].Widget is Image { Sprite.Texture: { IsPainted: false } t } && !_unpainted.Contains(t))
+                _unpainted.Add(t);
+        }
+        if (_unpainted.Count == 0)
+            return;
+        if (_unpainted.Count > 1)
+            Parallel.ForEach(_unpainted, t => _ = t.Version);
+        _unpainted.Clear();
     }
 
     private void DrawImage(in UIDrawItem item, Image image)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -18,6 +19,7 @@ public sealed partial class Renderer3D : IDisposable
     private readonly List<Mesh> _meshes = new();
     private readonly List<float> _meshRadius = new();
     private readonly List<bool> _meshOwned = new();
+    private readonly List<MeshData> _meshData = new();
     private readonly LitShader _shader;
     private readonly LitShader _plainShader;
     private readonly InstancedDrawer _drawer = new();
@@ -94,10 +96,17 @@ public sealed partial class Renderer3D : IDisposable
     public int AddMesh(MeshData data)
     {
         _meshes.Add(GpuMeshes.Upload(data));
+        _meshData.Add(data);
         _meshRadius.Add(data.BoundingRadius());
         _meshOwned.Add(true);
         return _meshes.Count - 1;
     }
+
+    /// <summary>The triangles of a mesh id, as they were uploaded.</summary>
+    public MeshData MeshSource(int mesh) => _meshData[mesh];
+
+    /// <summary>While set, every part drawn and each frame's camera are written to it (for benchmarks).</summary>
+    public DrawListCapture? Capture { get; set; }
 
     /// <summary>Starts a frame seen through a raylib camera (right-handed, fovy in degrees).</summary>
     public void Begin(in Camera3D camera)
@@ -132,6 +141,7 @@ public sealed partial class Renderer3D : IDisposable
         AdditiveParticles.Clear();
         AlphaParticles.Clear();
         _stats = default;
+        Capture?.Frames.Add(new CapturedFrame(Capture.Parts.Count, 0, _view, _projection, eye, leftHanded));
         _beganAt = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
@@ -174,6 +184,11 @@ public sealed partial class Renderer3D : IDisposable
             _stats.LowDetail++;
         }
         var instance = new InstanceData(world, ToVector(color), uvTile);
+        if (Capture is { } capture)
+        {
+            capture.Parts.Add(new CapturedPart(mesh, world, color, texture, uvTile));
+            CollectionsMarshal.AsSpan(capture.Frames)[^1] = capture.Frames[^1] with { Count = capture.Parts.Count - capture.Frames[^1].First };
+        }
         if (color.A < 255)
         {
             if (_transparentCount == _transparent.Length)

@@ -84,30 +84,25 @@ public sealed unsafe class TextureLibrary : IDisposable
     /// <summary>Uploads RGBA pixels as a repeating texture.</summary>
     public static Texture2D Upload(TexturePixels pixels, bool mipmaps)
     {
+        bool withMips = mipmaps && pixels.Width > 4;
+        int levels = 1;
+        byte[] data = withMips ? MipChain.Build(pixels, out levels) : pixels.Rgba;
         Texture2D tex;
-        fixed (byte* p = pixels.Rgba)
+        fixed (byte* p = data)
         {
             var image = new Image
             {
                 Data = p,
                 Width = pixels.Width,
                 Height = pixels.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             tex = RL.LoadTextureFromImage(image);
         }
-        if (mipmaps && pixels.Width > 4)
-        {
-            RL.GenTextureMipmaps(ref tex);
-            // Bilinear within the nearest mip level: on software GL a trilinear lookup costs two, and the
-            // textures made in code look the same either way.
-            RL.SetTextureFilter(tex, TextureFilter.Bilinear);
-        }
-        else
-        {
-            RL.SetTextureFilter(tex, TextureFilter.Bilinear);
-        }
+        // With mip levels, bilinear within the nearest level: on software GL a trilinear lookup costs two, and
+        // the textures made in code look the same either way.
+        RL.SetTextureFilter(tex, TextureFilter.Bilinear);
         RL.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
     }

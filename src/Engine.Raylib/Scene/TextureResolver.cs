@@ -54,6 +54,8 @@ public sealed class TextureResolver
         _store = store;
         _storeVersion = store.Version;
         _names.Clear();
+        // The scene's first frame needs most of them: made side by side rather than one after another as met.
+        store.MakeAll();
     }
 
     /// <summary>The built-in texture of a name, if there is one.</summary>

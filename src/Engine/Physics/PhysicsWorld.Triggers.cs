@@ -112,7 +112,7 @@ public sealed partial class PhysicsWorld
                 var o = _candidates[j];
                 if (ReferenceEquals(o, c) || (!c.SyncedTrigger && !o.SyncedTrigger)) continue;
                 if (o.Rb is not null && (ReferenceEquals(o.Rb, c.Rb) || o.Id < c.Id)) continue;
-                if (!LayersCollide(layer, o.GameObject.Layer) || !ShapeMath.Overlaps(c.Shape, o.Shape)) continue;
+                if ((GetLayerTriggerMask(layer) & (1 << (o.GameObject.Layer & 31))) == 0 || !ShapeMath.Overlaps(c.Shape, o.Shape)) continue;
                 AddPair(c, o);
             }
         }
@@ -125,10 +125,11 @@ public sealed partial class PhysicsWorld
     private void FindPairsOf(Collider c)
     {
         bool moving = c.Rb is not null;
+        // A layer that reports no trigger overlaps (solid traffic bodies) has nothing to look for.
+        int meets = GetLayerTriggerMask(c.GameObject.Layer);
+        if (meets == 0) return;
         _candidates.Clear();
         _grid.Gather(c.Shape.MinX, c.Shape.MinZ, c.Shape.MaxX, c.Shape.MaxZ, ++_stamp, _candidates);
-        int layer = c.GameObject.Layer;
-        int meets = _layerMasks[layer & 31];
         for (int j = 0; j < _candidates.Count; j++)
         {
             var o = _candidates[j];

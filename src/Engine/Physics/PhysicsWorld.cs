@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     private readonly List<Collider> _subtree = new();
     private readonly List<Collider> _pending = new();
     private readonly int[] _layerMasks = new int[32];
+    private readonly int[] _triggerMasks = new int[32];
     private Runtime? _runtime;
     private int _nextId;
     private int _stamp;
@@ -40,7 +41,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
 
     public PhysicsWorld()
     {
-        for (int i = 0; i < 32; i++) _layerMasks[i] = ~0;
+        for (int i = 0; i < 32; i++) _layerMasks[i] = _triggerMasks[i] = ~0;
         _world.ContactManager.BeginContact = OnBeginContact;
     }
 
@@ -87,6 +88,36 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     public int GetLayerCollisionMask(int layer) => _layerMasks[layer & 31];
 
     internal bool LayersCollide(int a, int b) => (_layerMasks[a & 31] & (1 << (b & 31))) != 0;
+
+    /// <summary>
+    /// Stops (or, with false, restores) trigger reports between two layers while their solid shapes still push
+    /// each other: for layers whose overlaps nobody listens to.
+    /// </summary>
+    public void IgnoreLayerTriggers(int layerA, int layerB, bool ignore = true)
+    {
+        int a = layerA & 31, b = layerB & 31;
+        if (ignore)
+        {
+            _triggerMasks[a] &= ~(1 << b);
+            _triggerMasks[b] &= ~(1 << a);
+        }
+        else
+        {
+            _triggerMasks[a] |= 1 << b;
+            _triggerMasks[b] |= 1 << a;
+        }
+        _rescanPairs = true;
+    }
+
+    /// <summary>Sets the layers whose trigger overlaps a layer reports (bit n for layer n); the other rows follow.</summary>
+    public void SetLayerTriggerMask(int layer, int mask)
+    {
+        int a = layer & 31;
+        for (int b = 0; b < 32; b++) IgnoreLayerTriggers(a, b, ignore: (mask & (1 << b)) == 0);
+    }
+
+    /// <summary>Mask of the layers a layer reports trigger overlaps with: where it meets them and their triggers are listened to.</summary>
+    public int GetLayerTriggerMask(int layer) => _layerMasks[layer & 31] & _triggerMasks[layer & 31];
 
     // --- the step ---
 

@@ -4,6 +4,7 @@ namespace FireRescue.Engine.Rendering;
 public sealed class TextureResource
 {
     private readonly Func<TexturePixels> _make;
+    private readonly Lock _gate = new();
     private TexturePixels? _pixels;
 
     public TextureResource(string name, Func<TexturePixels> make, TextureSampling sampling, float ribbonRepeat)
@@ -20,5 +21,15 @@ public sealed class TextureResource
     /// <summary>Metres of a line covered by one repeat when a line draws with this picture.</summary>
     public float RibbonRepeat { get; }
 
-    public TexturePixels Pixels => _pixels ??= _make();
+    /// <summary>True once the pixels have been made.</summary>
+    public bool IsMade => Volatile.Read(ref _pixels) != null;
+
+    // Made once even when a worker preparing the first frame and the game thread ask together.
+    public TexturePixels Pixels => Volatile.Read(ref _pixels) ?? Make();
+
+    private TexturePixels Make()
+    {
+        lock (_gate)
+            return _pixels ??= _make();
+    }
 }

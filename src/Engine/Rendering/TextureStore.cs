@@ -35,6 +35,13 @@ public sealed class TextureStore
         return handle;
     }
 
+    /// <summary>Makes every picture not made yet, several at once on worker threads, and returns when all are there.</summary>
+    public void MakeAll()
+    {
+        var pending = _resources.Where(r => !r.IsMade).ToArray();
+        if (pending.Length > 0) Parallel.ForEach(pending, r => _ = r.Pixels);
+    }
+
     /// <summary>The handle of a name, if one is registered.</summary>
     public bool TryFind(string name, out TextureHandle handle) => _byName.TryGetValue(name, out handle);
 

@@ -144,6 +144,15 @@ public static class GameCommand
             foreach (var c in CommandTable.Starting(words[0])) stderr.WriteLine($"usage: fire-rescue {c.Synopsis}");
             return BadUsage;
         }
+        // Help for one command, wherever it is asked for before a "--".
+        foreach (string w in words.Skip(nameWords).TakeWhile(w => w != "--"))
+        {
+            if (w is not ("--help" or "-h")) continue;
+            stdout.WriteLine($"usage: fire-rescue {command.Synopsis}");
+            stdout.WriteLine($"  {command.Summary}");
+            foreach (var o in command.Options) stdout.WriteLine($"  {o.Synopsis,-12} {o.Help}");
+            return Ok;
+        }
         var context = new CommandContext
         {
             Command = command,

@@ -11,8 +11,8 @@ public static class ContentLoader
 {
     private const string ResourcePrefix = "data/";
 
-    /// <summary>The files shipped in the assembly.</summary>
-    public static GameContent LoadEmbedded() => Load(ReadEmbedded);
+    /// <summary>The files shipped in the assembly, parsed from their UTF-8 bytes (no decoding to text first).</summary>
+    public static GameContent LoadEmbedded() => Build(new EmbeddedFiles());
 
     /// <summary>The files of a folder (src/Game/data in the source tree).</summary>
     public static GameContent LoadDirectory(string directory) =>
@@ -23,36 +23,18 @@ public static class ContentLoader
         });
 
     /// <summary>Reads every file through <paramref name="readFile"/> (null for a missing file) and reports all shape errors at once.</summary>
-    public static GameContent Load(Func<string, string?> readFile)
-    {
-        var errors = new List<ContentError>();
-        T? Read<T>(string file) where T : class
-        {
-            string? text = readFile(file);
-            if (text == null)
-            {
-                errors.Add(new ContentError(file, "", "file not found"));
-                return null;
-            }
-            try
-            {
-                return ContentJson.Read<T>(file, text);
-            }
-            catch (ContentException e)
-            {
-                errors.AddRange(e.Errors);
-                return null;
-            }
-        }
+    public static GameContent Load(Func<string, string?> readFile) => Build(new TextFiles(readFile));
 
-        var town = Read<TownDef>(ContentFiles.Town);
-        var levels = Read<LevelsFileDef>(ContentFiles.Levels);
-        var vehicles = Read<VehiclesFileDef>(ContentFiles.Vehicles);
-        var characters = Read<CharactersFileDef>(ContentFiles.Characters);
-        var items = Read<ItemsFileDef>(ContentFiles.Items);
-        var interiors = Read<InteriorsFileDef>(ContentFiles.Interiors);
-        var rewards = Read<RewardsDef>(ContentFiles.Rewards);
-        if (errors.Count > 0) throw new ContentException(errors);
+    private static GameContent Build(FileReader files)
+    {
+        var town = files.Read<TownDef>(ContentFiles.Town);
+        var levels = files.Read<LevelsFileDef>(ContentFiles.Levels);
+        var vehicles = files.Read<VehiclesFileDef>(ContentFiles.Vehicles);
+        var characters = files.Read<CharactersFileDef>(ContentFiles.Characters);
+        var items = files.Read<ItemsFileDef>(ContentFiles.Items);
+        var interiors = files.Read<InteriorsFileDef>(ContentFiles.Interiors);
+        var rewards = files.Read<RewardsDef>(ContentFiles.Rewards);
+        if (files.Errors.Count > 0) throw new ContentException(files.Errors);
         return new GameContent
         {
             Town = town!,
@@ -63,6 +45,48 @@ public static class ContentLoader
             Interiors = interiors!,
             Rewards = rewards!,
         };
+    }
+
+    /// <summary>Reads and parses one file at a time, keeping every shape error for one report.</summary>
+    private abstract class FileReader
+    {
+        public readonly List<ContentError> Errors = new();
+
+        public T? Read<T>(string file) where T : class
+        {
+            try
+            {
+                T? value = Parse<T>(file);
+                if (value == null) Errors.Add(new ContentError(file, "", "file not found"));
+                return value;
+            }
+            catch (ContentException e)
+            {
+                Errors.AddRange(e.Errors);
+                return null;
+            }
+        }
+
+        /// <summary>The parsed file, or null when there is no such file.</summary>
+        protected abstract T? Parse<T>(string file) where T : class;
+    }
+
+    private sealed class TextFiles(Func<string, string?> readFile) : FileReader
+    {
+        protected override T? Parse<T>(string file) where T : class =>
+            readFile(file) is { } text ? ContentJson.Read<T>(file, text) : null;
+    }
+
+    private sealed class EmbeddedFiles : FileReader
+    {
+        protected override T? Parse<T>(string file) where T : class
+        {
+            using var stream = Assembly.GetManifestResourceStream(ResourcePrefix + file);
+            if (stream == null) return null;
+            var utf8 = new byte[stream.Length];
+            stream.ReadExactly(utf8);
+            return ContentJson.Read<T>(file, utf8);
+        }
     }
 
     /// <summary>The text of an embedded content file, or null.</summary>

@@ -11,6 +11,12 @@ public static class Sounds
     private static AudioClip? _click, _complete, _failed, _siren, _engine, _crackle, _menuMusic, _missionMusic;
     private static AudioClip[]? _cries;
     private static AudioClip? _alarm, _footsteps, _phone;
+    private static AudioClip? _thud, _chop, _step;
+
+    public static AudioClip Thud => _thud ??= Synth.Thud();
+    public static AudioClip Chop => _chop ??= Synth.Chop();
+    /// <summary>One footstep; the walk plays it at each stride.</summary>
+    public static AudioClip Step => _step ??= Synth.Footsteps(steps: 1, name: "step");
 
     public static AudioClip Click => _click ??= Later("click", () => Synth.Click());
     public static AudioClip LevelComplete => _complete ??= Later("levelcomplete", () => Synth.SuccessJingle());

@@ -110,6 +110,24 @@ public static class Synth
         return b.Normalize(0.7f).Build(name);
     }
 
+    /// <summary>A dull body blow: a vehicle running into a post, a wall, another car.</summary>
+    public static AudioClip Thud(int seed = 1, string name = "thud")
+    {
+        var b = new ToneBuilder(0.35f, DefaultSampleRate, seed);
+        b.Tone(0, 0.3f, 90, 40, 0.9f, Waveform.Sine, 0.002f, 0.25f);
+        b.Noise(0, 0.12f, 0.7f, 0.5f, 0.001f, 0.1f);
+        return b.Normalize(0.8f).Build(name);
+    }
+
+    /// <summary>An axe biting into wood: a sharp crack over a short knock.</summary>
+    public static AudioClip Chop(int seed = 1, string name = "chop")
+    {
+        var b = new ToneBuilder(0.3f, DefaultSampleRate, seed);
+        b.Noise(0, 0.06f, 0.9f, 0.95f, 0.0005f, 0.05f);
+        b.Tone(0, 0.16f, 220, 120, 0.6f, Waveform.Triangle, 0.001f, 0.14f);
+        return b.Normalize(0.8f).Build(name);
+    }
+
     /// <summary>A water jet's hiss.</summary>
     public static AudioClip Spray(float seconds = 2f, int seed = 1, string name = "spray")
     {

@@ -31,6 +31,7 @@ public static partial class MissionHud
         var knob = Img(Node(stick.Transform, "Knob", Center, Vector2.Zero, new Vector2(86, 86)), new Color(250, 250, 255, 225), 43);
         knob.OutlineColor = new Color(0, 0, 0, 60);
         knob.OutlineWidth = 3;
+        stick.AddComponent<OnScreenControls>();
         var joystick = stick.AddComponent<VirtualJoystick>();
         joystick.Knob = knob.RectTransform;
         joystick.Radius = 70;
@@ -69,6 +70,8 @@ public static partial class MissionHud
 
         controls.ButtonsGroup = buttons;
         controls.WheelGroup = wheelGroup;
+        buttons.AddComponent<OnScreenControls>();
+        wheelGroup.AddComponent<OnScreenControls>();
         driveHint = Hint(canvas.Transform, "DriveHint", $"Drive: {KeyCap(scene.Runtime, GameAction.Forward)} gas, {KeyCap(scene.Runtime, GameAction.Back)} reverse, {KeyCap(scene.Runtime, GameAction.Left)} / {KeyCap(scene.Runtime, GameAction.Right)} steer, {KeyCap(scene.Runtime, GameAction.Brake)} brake, {KeyCap(scene.Runtime, GameAction.Siren)} siren", BottomCenter,
             new Vector2(0, -58), 520);
         // A child of the drive hint, so it shows and hides with it.

@@ -49,7 +49,7 @@ public static partial class MissionHud
     private static void BuildPausePanel(Scene scene, GameManager gm)
     {
         var panel = CanvasRoot(scene, "PausePanel", PauseOrder);
-        var card = ModalCard(panel, new Vector2(880, 500));
+        var card = ModalCard(panel, new Vector2(880, 570));
         var c = card.Transform;
         Label(c, "Title", "PAUSED", TopCenter, new Vector2(0, 22), new Vector2(400, 52), 42, Cream, bold: true);
 

@@ -5,6 +5,7 @@ using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform;
 
 namespace FireRescue.Game.Scenes;
 
@@ -54,6 +55,12 @@ public static partial class MissionHud
         SettingRow(card, "Driving", HudIcon.SteeringWheel, "DRIVING", 398);
         gm.TouchButton = Chip(card, "TouchButton", "BUTTONS", 0, 398, on, () => gm.Controls(0));
         gm.SterringButton = Chip(card, "SterringButton", "WHEEL", 1, 398, off, () => gm.Controls(1));
+
+        // One chip that goes round auto, always and never; its label says which.
+        SettingRow(card, "OnScreen", HudIcon.Hand, "TOUCH PADS", 478);
+        var pads = Chip(card, "OnScreenControls", OnScreenControlsSetting.Names[OnScreenControls.Auto], 0, 478, on, () => { });
+        pads.GameObject.AddComponent<OnScreenControlsSetting>().Caption = pads.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        pads.GameObject.GetComponent<Button>()!.OnClick.AddListener(() => pads.GameObject.GetComponent<OnScreenControlsSetting>()!.Next());
     }
 
     private static void SettingRow(Transform card, string name, HudIcon icon, string caption, float y)

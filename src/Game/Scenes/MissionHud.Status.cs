@@ -27,6 +27,7 @@ public static partial class MissionHud
         BuildHealthBar(root);
         BuildFireStrength(root, gm);
         BuildCornerButtons(root, gm);
+        BuildHeldTool(root);
         BuildActions(root, gm);
         BuildFireFlash(root, gm);
         actionHint = Hint(root, "ActionHint", "Buttons appear when you can act: press the key shown on each one",
@@ -66,10 +67,13 @@ public static partial class MissionHud
         bar.GameObject.SetActive(false);
     }
 
+    private const float StrengthShift = 70f;
+
     /// <summary>The strength of the fire being sprayed and the video button that puts it out, top centre.</summary>
     private static void BuildFireStrength(Transform root, GameManager gm)
     {
-        var bar = Bar(root, "FireDensityBar", TopCenter, new Vector2(0, 16), new Vector2(380, 50), null,
+        // A little right of the middle, so it clears the counters at the left even on a narrow window (800×600).
+        var bar = Bar(root, "FireDensityBar", TopCenter, new Vector2(StrengthShift, 16), new Vector2(380, 50), null,
             null, Fire, 0, 1000, 1000, textSpace: 74, iconSprite: HudIcons.FlameColour());
         gm.FireDensityTxt = Label(bar.Transform, "FireDensityTxt", "1.0K", MiddleRight, new Vector2(-14, 0), new Vector2(60, 36), 22,
             Cream, TextAlignment.MiddleRight, bold: true);
@@ -77,7 +81,7 @@ public static partial class MissionHud
         gm.FireDensityBar = bar;
 
         var reward = TextButton(root, "RewardedBtn", "PUT IT OUT", HudIcon.Video, new Color(150, 70, 220), TopCenter,
-            new Vector2(0, 76), new Vector2(236, 56), gm.WatchVideoTOffFire, Key.V, fontSize: 20);
+            new Vector2(StrengthShift, 76), new Vector2(236, 56), gm.WatchVideoTOffFire, Key.V, fontSize: 20);
         var timer = Panel(reward.Transform, "RewardBtnTimerGO", TopLeft, Vector2.Zero, new Vector2(236, 56), new Color(20, 20, 30, 225), 17);
         Icon(timer.Transform, HudIcon.Clock, MiddleLeft, new Vector2(20, 0), 28, Muted);
         gm.RewardBtnTimerTxt = Label(timer.Transform, "RewardBtnTimerTxt", "30", Center, new Vector2(14, 0), new Vector2(150, 44), 24,
@@ -93,7 +97,29 @@ public static partial class MissionHud
     {
         var pause = RoundButton(root, "GamePause", HudIcon.Pause, InkSolid, TopRight, new Vector2(-222, 16), 64, gm.GamePause, Key.Escape, "Esc");
         KeyAlias(pause, Key.P, gm.GamePause);
-        RoundButton(root, "SirenonOff", HudIcon.Siren, new Color(200, 40, 60), TopRight, new Vector2(-222, 94), 64, gm.SirenonOff, gm.Runtime.KeyBindings.Of(GameAction.Siren));
+        var siren = RoundButton(root, "SirenonOff", HudIcon.Siren, new Color(200, 40, 60), TopRight, new Vector2(-222, 94), 64, gm.SirenonOff, gm.Runtime.KeyBindings.Of(GameAction.Siren));
+        var state = siren.AddComponent<SirenButtonState>();
+        state.Face = siren.GetComponent<Image>();
+        var tag = Panel(siren.Transform, "SirenState", BottomCenter, new Vector2(0, 12), new Vector2(46, 20), InkSolid, 8);
+        state.Caption = Label(tag.Transform, "SirenStateTxt", "OFF", Center, Vector2.Zero, new Vector2(44, 18), 13, Cream, bold: true);
+        // The objective, to read again at any time (its closing starts the clock as before).
+        RoundButton(root, "ObjectiveOpenBtn", HudIcon.MapPin, InkSolid, TopRight, new Vector2(-222, 172), 64, gm.ObjectiveOpen, Key.O, "O");
+    }
+
+    /// <summary>What the firefighter holds, on a pill under the counters.</summary>
+    private static void BuildHeldTool(Transform root)
+    {
+        var pill = Panel(root, "HeldTool", TopLeft, new Vector2(16, 126), new Vector2(236, 44), new Color(10, 14, 24, 200), 22);
+        // On the HUD itself, which stays active while the pill comes and goes.
+        var indicator = root.GameObject.AddComponent<HeldToolIndicator>();
+        indicator.Pill = pill.GameObject;
+        var icons = new[] { HudIcon.Hose, HudIcon.Extinguisher, HudIcon.Axe, HudIcon.Person };
+        indicator.Icons = new GameObject[icons.Length];
+        for (int i = 0; i < icons.Length; i++)
+            indicator.Icons[i] = Icon(pill.Transform, icons[i], MiddleLeft, new Vector2(12, 0), 30, Gold, "HeldIcon" + i).GameObject;
+        indicator.Caption = Label(pill.Transform, "HeldToolTxt", "", MiddleLeft, new Vector2(52, 0), new Vector2(176, 32), 18, Cream,
+            TextAlignment.MiddleLeft, bold: true);
+        pill.GameObject.SetActive(false);
     }
 
     private static GameObject RoundButton(Transform parent, string name, HudIcon icon, Color color, Vector2 anchor, Vector2 pos, float size,

@@ -5,6 +5,7 @@ using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
+using FireRescue.Game.Platform;
 using FireRescue.Game.Models;
 
 namespace FireRescue.Game.Scenes;
@@ -48,6 +49,9 @@ public static partial class MissionHud
         gm.CarCanvas = BuildCarCanvas(scene, out var driveHint);
         var main = BuildMainCanvas(scene, gm, out var actionHint);
         gm.MainCanvas = main;
+        // The on-screen controls show with the HUD only: never during the opening cut scene.
+        foreach (var canvas in new[] { gm.CharacterCanvas, gm.CarCanvas })
+            foreach (var c in canvas.GetComponentsInChildren<OnScreenControls>(true)) c.ShowWith = main;
         BuildDestinationArrow(main.Transform);
         BuildMinimap(scene, gm);
         BuildObjectivePanel(scene, gm);

@@ -52,7 +52,7 @@ public static class ResultScenes
         var panel = UiKit.Panel(root, "Panel", UiKit.Center, new Vector2(-270, 0), new Vector2(600, 420), UiKit.PanelColor, 28);
         var p = panel.Transform;
         UiKit.Label(p, "Title", "MISSION FAILED", UiKit.TopCenter, new Vector2(0, -60), new Vector2(560, 64), 44, new Color(255, 110, 80), bold: true);
-        UiKit.Label(p, "Hint", "The fire got the better of you this time.\nTry again: connect the hose early and watch the clock.", UiKit.Center, new Vector2(0, 20), new Vector2(540, 110), 22);
+        m.Hint = UiKit.Label(p, "Hint", FireRescue.Game.Results.FailedAdvice.Fires, UiKit.Center, new Vector2(0, 20), new Vector2(540, 110), 22);
         UiKit.Button(p, "MenuBtn", "MENU", UiKit.BottomCenter, new Vector2(-190, 60), new Vector2(170, 70), m.MenuBtn, UiKit.ButtonBlue, Key.Escape);
         UiKit.Button(p, "MoreGames", "MORE GAMES", UiKit.BottomCenter, new Vector2(0, 60), new Vector2(170, 70), m.MoreGames, UiKit.ButtonBlue, Key.G, fontSize: 20);
         UiKit.Button(p, "ReplayBtn", "REPLAY", UiKit.BottomCenter, new Vector2(190, 60), new Vector2(170, 70), m.ReplayBtn, UiKit.Accent, Key.Enter);

@@ -193,7 +193,16 @@ public sealed partial class AdsManager
     public void StartLenghtLoadingPanel() => StartLenghtLoadingPanel(null);
 
     /// <summary>The lengthy loading panel, then <paramref name="then"/> once the panel has closed.</summary>
-    public void StartLenghtLoadingPanel(Action? then) => StartCoroutine(LengthyLoadingSequence(then));
+    public void StartLenghtLoadingPanel(Action? then)
+    {
+        // The panel is there to show ads; with an ad network that never started it would only keep the player waiting.
+        if (!isAdmobInitialized)
+        {
+            then?.Invoke();
+            return;
+        }
+        StartCoroutine(LengthyLoadingSequence(then));
+    }
 
     private IEnumerator LengthyLoadingSequence(Action? then)
     {

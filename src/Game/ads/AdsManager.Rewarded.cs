@@ -180,6 +180,7 @@ public sealed partial class AdsManager
     // A granted reward is acted on here, once, on the game's thread, whatever screen is up by then.
     protected override void LateUpdate()
     {
+        WatchDevice();
         if (!userGrantedReward) return;
         userGrantedReward = false;
         GetReward();

@@ -26,7 +26,7 @@ public enum TimeFrame
 /// <see cref="IAdsBridge"/> of <c>Runtime.Platform</c>). Every request and display passes the gates
 /// here: the remote switches, the device block list, the ad pause after too many clicks, and the network.
 /// </summary>
-public sealed partial class AdsManager : Component, IAdsBridge
+public sealed partial class AdsManager : Component, IAdsBridge, IAdOrchestrator
 {
     public static AdsManager? instance;
 
@@ -86,10 +86,9 @@ public sealed partial class AdsManager : Component, IAdsBridge
         }
         instance = this;
         Runtime.Platform.Ads = this;
+        Runtime.Services.Set<IAdOrchestrator>(this);
         Runtime.DontDestroyOnLoad(GameObject);
-        Runtime.Device.KeepScreenAwake = true;
-        Runtime.Device.Paused += OnDevicePaused;
-        deviceModel = Runtime.Device.DeviceModel;
+        WatchDevice();
         time = 24;
         selectTimeFrame = TimeFrame.Hours;
         RewardedAdloadingAdPanelCloseBtn.SetActive(false);
@@ -99,9 +98,10 @@ public sealed partial class AdsManager : Component, IAdsBridge
     protected override void OnDestroy()
     {
         if (instance != this) return;
-        Runtime.Device.Paused -= OnDevicePaused;
+        if (_device != null) _device.Paused -= OnDevicePaused;
         instance = null;
         if (ReferenceEquals(Runtime.Platform.Ads, this)) Runtime.Platform.Ads = null;
+        if (ReferenceEquals(Runtime.Services.Find<IAdOrchestrator>(), this)) Runtime.Services.Remove<IAdOrchestrator>();
     }
 
     protected override void Start()
@@ -147,6 +147,23 @@ public sealed partial class AdsManager : Component, IAdsBridge
         }
         IsFirebaseInitialize = true;
         FRC.FirebaseRCInit();
+    }
+
+    private IDeviceServices? _device;
+
+    /// <summary>
+    /// Follows the runtime's device: a window host puts its own in place after the first scene was built, and
+    /// the foreground notices, the screen-awake wish and the model name must come from that one.
+    /// </summary>
+    private void WatchDevice()
+    {
+        var device = Runtime.Device;
+        if (ReferenceEquals(device, _device)) return;
+        if (_device != null) _device.Paused -= OnDevicePaused;
+        _device = device;
+        device.KeepScreenAwake = true;
+        device.Paused += OnDevicePaused;
+        deviceModel = device.DeviceModel;
     }
 
     private void OnDevicePaused(bool paused) => OnAppStateChanged(paused ? AppState.Background : AppState.Foreground);

@@ -39,4 +39,6 @@ public static class PrefKeys
     public const string fr_intro_seen = "fr_intro_seen";
     /// <summary>1 when the player switched the sound captions off; absent or 0 shows them.</summary>
     public const string fr_captions_off = "fr_captions_off";
+    /// <summary>The on-screen stick, pedals and steering buttons: 0 (or absent) auto, 1 always, 2 never.</summary>
+    public const string fr_onscreen_controls = "fr_onscreen_controls";
 }

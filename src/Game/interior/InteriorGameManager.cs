@@ -15,7 +15,7 @@ namespace FireRescue.Game.Interior;
 /// street's clock on, and holds the indoor actions (extinguisher, doors, leading the injured out, fires and the
 /// watch-a-video put-out), split by concern over the partial files.
 /// </summary>
-public sealed partial class InteriorGameManager : Component
+public sealed partial class InteriorGameManager : Component, IIndoorMission
 {
     /// <summary>The controller of the open interior mission; gone once its scene is unloaded.</summary>
     public static InteriorGameManager? instance;
@@ -79,6 +79,8 @@ public sealed partial class InteriorGameManager : Component
     {
         IsRunTime = false;
         instance = this;
+        _registeredIn = Runtime;
+        _registeredIn.Services.Set<IIndoorMission>(this);
         Runtime.Platform.Ads?.RequestAdmobInterstitial(false);
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMainGameMusic();
 
@@ -149,6 +151,10 @@ public sealed partial class InteriorGameManager : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        // By the runtime kept at registration: a destroyed object may no longer know its scene.
+        if (_registeredIn != null && ReferenceEquals(_registeredIn.Services.Find<IIndoorMission>(), this))
+            _registeredIn.Services.Remove<IIndoorMission>();
+        _registeredIn = null;
     }
 
     /// <summary>After every update: the follower first, then the video lock, then the clock.</summary>
@@ -157,6 +163,20 @@ public sealed partial class InteriorGameManager : Component
         FollowStep();
         RewardLockStep();
         LevelTimer();
+    }
+
+    private Runtime? _registeredIn;
+
+    void IIndoorMission.ZoneEntered(PlayerManager player, Engine.Physics.Collider other) => InteriorZones.Enter(player, other);
+    void IIndoorMission.ZoneLeft(PlayerManager player, Engine.Physics.Collider other) => InteriorZones.Exit(player, other);
+    float IIndoorMission.FireDamagePerSecond => InteriorCurrentLevlManager?.FireDamagePerSecond ?? 6f;
+    void IIndoorMission.BurntOut() => InteriorLevelFailed();
+    Slider? IIndoorMission.StrengthBar => FireDensityBar;
+
+    void IIndoorMission.SprayPutOut(GameObject fire)
+    {
+        InteriorRewardedBtn.SetActive(false);
+        InteriorFireOFF(fire);
     }
 
     /// <summary>Plays the button click when the sound player exists.</summary>

@@ -7,14 +7,11 @@ namespace FireRescue.Game.Interior;
 
 /// <summary>
 /// The firefighter's zone rules inside a house: what each tagged volume offers on the interior controller. The
-/// firefighter's <see cref="PlayerManager"/> hands its trigger reports here in the interior scenes.
+/// firefighter's <see cref="PlayerManager"/> hands its trigger reports to the controller in the interior scenes.
 /// </summary>
 public static class InteriorZones
 {
     public const string ExitTag = "interiorendpoint";
-
-    /// <summary>True in the three interior scenes.</summary>
-    public static bool IsInteriorScene(Component c) => InteriorScenes.IsInterior(c.Runtime.Scenes.ActiveSceneName);
 
     public static void Enter(PlayerManager player, Collider other)
     {
@@ -72,9 +69,4 @@ public static class InteriorZones
         }
     }
 
-    /// <summary>Health lost per second in the current interior level's fires.</summary>
-    public static float FireDamagePerSecond => InteriorGameManager.instance?.InteriorCurrentLevlManager?.FireDamagePerSecond ?? 6f;
-
-    /// <summary>Health gone in a fire indoors: the interior mission fails.</summary>
-    public static void Burnt() => InteriorGameManager.instance?.InteriorLevelFailed();
 }

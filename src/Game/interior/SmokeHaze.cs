@@ -5,9 +5,10 @@ using FireRescue.Game.Mission;
 namespace FireRescue.Game.Interior;
 
 /// <summary>
-/// The air of a burning house: warm lamplight when it is clear, darkened by smoke while fires burn. The more of
-/// the level's fires still burn, the dimmer the light and the closer the brown-grey haze; as they go out the air
-/// clears over a few seconds.
+/// The air of a burning house: warm lamplight when it is clear, darkened by smoke where fires burn. Each burning
+/// fire thickens the air around it (fully within <see cref="NearFire"/> metres of the firefighter, fading out by
+/// <see cref="FarFire"/>), a little smoke hangs everywhere while any burns, and as they go out the air clears
+/// over a few seconds.
 /// </summary>
 public sealed class SmokeHaze : Component
 {
@@ -20,8 +21,13 @@ public sealed class SmokeHaze : Component
     public Color SmokyFog = Color.Hex("#4a4038");
     public float ClearFogStart = 24f, ClearFogEnd = 70f;
     public float SmokyFogStart = 7f, SmokyFogEnd = 30f;
-    /// <summary>Fires burning at once for the thickest smoke.</summary>
-    public int FiresForFullSmoke = 4;
+    /// <summary>Fires close by for the thickest smoke.</summary>
+    public float FiresForFullSmoke = 2.5f;
+    public float NearFire = 3f, FarFire = 9f;
+    /// <summary>Smoke anywhere in the house while a fire burns.</summary>
+    public float Background = 0.3f;
+    /// <summary>Whose air it is: the firefighter; the house's middle while there is none.</summary>
+    public Transform? Breather;
 
     private BurningFires? _fires;
     private float _smoke = -1f;
@@ -35,9 +41,16 @@ public sealed class SmokeHaze : Component
     {
         var env = Environment;
         if (env == null || _fires == null) return;
-        float goal = Math.Clamp(_fires.Fires.Count / (float)Math.Max(1, FiresForFullSmoke), 0f, 1f);
-        goal = 0.35f + 0.65f * goal;
-        if (_fires.Fires.Count == 0) goal = 0f;
+        var at = (Breather ?? InteriorGameManager.instance?.InteriorCurrentCharacter?.Transform)?.Position ?? Transform.Position;
+        float near = 0f;
+        var fires = _fires.Fires;
+        for (int i = 0; i < fires.Count; i++)
+        {
+            var p = fires[i].Transform.Position;
+            float d = MathF.Sqrt((p.X - at.X) * (p.X - at.X) + (p.Z - at.Z) * (p.Z - at.Z));
+            near += Math.Clamp((FarFire - d) / (FarFire - NearFire), 0f, 1f);
+        }
+        float goal = fires.Count == 0 ? 0f : Background + (1f - Background) * Math.Clamp(near / FiresForFullSmoke, 0f, 1f);
         _smoke = _smoke < 0 ? goal : _smoke + (goal - _smoke) * Math.Clamp(Time.DeltaTime * 0.8f, 0f, 1f);
         float s = _smoke;
         env.Ambient = Color.Lerp(ClearAmbient, SmokyAmbient, s);

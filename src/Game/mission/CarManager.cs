@@ -26,7 +26,22 @@ public sealed class CarManager : Component
     public float PositionY;
     public bool WaterPipeSourceFromCar;
 
-    protected override void Start() => audioSource = GetComponent<AudioSource>();
+    /// <summary>Speed of an impact, in metres per second, from which the vehicle thuds.</summary>
+    public const float ThudSpeed = 2.5f;
+
+    private AudioSource? _thud;
+
+    /// <summary>Thuds played so far (for tools and tests).</summary>
+    public int Thuds { get; private set; }
+
+    protected override void Start()
+    {
+        audioSource = GetComponent<AudioSource>();
+        // A second source of its own, so a knock never cuts the siren.
+        _thud = GameObject.AddComponent<AudioSource>();
+        _thud.PlayOnAwake = false;
+        _thud.SpatialBlend = 0.6f;
+    }
 
     /// <summary>Mutes or unmutes the engine sounds under the "All Audio Sources" child, restarting each.</summary>
     public void CarSoundUpdate(bool mute)
@@ -78,6 +93,12 @@ public sealed class CarManager : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        if (_thud != null && collision.RelativeVelocity.Length() >= ThudSpeed)
+        {
+            _thud.Volume = Runtime.Prefs.GetFloat(PrefKeys.sound);
+            _thud.PlayOneShot(Models.Sounds.Thud, Math.Min(1f, collision.RelativeVelocity.Length() / 10f + 0.3f));
+            Thuds++;
+        }
         if (collision.Layer != Layers.Layer23) return;
         // The removal sequence runs on the traffic car itself, so it survives this vehicle being hidden.
         collision.GameObject.GetComponentInParent<World.TrafficParent>()?.BeginRemoval();

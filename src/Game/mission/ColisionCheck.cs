@@ -1,7 +1,6 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Particles;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Interior;
 
 namespace FireRescue.Game.Mission;
 
@@ -28,7 +27,7 @@ public sealed class ColisionCheck : Component
     {
         bool street = Runtime.Scenes.ActiveSceneName == "GameScene";
         var gm = street ? GameManager.instance : null;
-        var indoors = gm == null && InteriorZones.IsInteriorScene(this) ? InteriorGameManager.instance : null;
+        var indoors = gm == null ? IndoorMission.For(this) : null;
         var fire = other.Layer == Layers.Fire ? other.GetComponent<FireDensity>() : null;
         if (fire == null || fire.FireDensityNumber <= 0) gm?.SprayHitSomething();
 
@@ -60,11 +59,7 @@ public sealed class ColisionCheck : Component
                 gm.RewardedBtn.SetActive(false);
                 gm.FireOFF(other);
             }
-            else if (indoors != null)
-            {
-                indoors.InteriorRewardedBtn.SetActive(false);
-                indoors.InteriorFireOFF(other);
-            }
+            else indoors?.SprayPutOut(other);
         }
     }
 }

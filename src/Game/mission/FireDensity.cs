@@ -73,8 +73,8 @@ public sealed class FireDensity : Component
         var gm = GameManager.instance;
         if (Runtime.Scenes.ActiveSceneName == "GameScene" && gm != null && gm.FireDensityBar != null)
             gm.FireDensityBar.MaxValue = FireDensityNumber;
-        else if (Interior.InteriorZones.IsInteriorScene(this) && Interior.InteriorGameManager.instance is { } indoors && indoors.FireDensityBar != null)
-            indoors.FireDensityBar.MaxValue = FireDensityNumber;
+        else if (IndoorMission.For(this)?.StrengthBar is { } bar)
+            bar.MaxValue = FireDensityNumber;
     }
 
     protected override void Update()

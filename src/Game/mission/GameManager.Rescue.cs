@@ -5,6 +5,7 @@ using FireRescue.Engine.Animation;
 using FireRescue.Engine.Audio;
 using FireRescue.Engine.Physics;
 using FireRescue.Game.Foundation;
+using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -83,9 +84,11 @@ public sealed partial class GameManager
         var person = lvl.StoreInjuredNPC;
         if (person != null)
         {
-            // Off the shoulder, so the carry pose ends with it.
+            // Off the shoulder, so the carry pose ends with it: onto the stretcher, which takes them to the ambulance.
             person.Transform.SetParent(CurrentLevel?.Transform);
-            person.SetActive(false);
+            var stretcher = lvl.StrecherCheckPoint?.GetComponentInParent<StretcherLoad>();
+            if (stretcher != null) stretcher.Deliver(person);
+            else person.SetActive(false);
         }
         lvl.StoreInjuredNPC = null;
         var pose = CarrierPose;
@@ -157,6 +160,8 @@ public sealed partial class GameManager
     {
         CurrentCharacter?.GetComponent<PlayerManager>()?.Axe?.SetActive(true);
         yield return new WaitForSeconds(AxeBlowSeconds);
+        // The blow lands: the axe bites, then the door cracks (its own sound, as it breaks).
+        CurrentCharacter?.GetComponent<AudioSource>()?.PlayOneShot(Sounds.Chop);
         // The door may have gone in the meantime (another blow's removal); then only the hands change.
         if (target != null)
         {

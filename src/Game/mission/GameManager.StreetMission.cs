@@ -13,6 +13,7 @@ public sealed partial class GameManager : IStreetMission
     bool IStreetMission.MissionEnded => MissionEnded;
     GameObject? IStreetMission.LevelObject => CurrentLvlMnger?.GameObject;
     NavmeshPathDraw? IStreetMission.GuidanceLine => GuidanceLine;
+    Transform? IStreetMission.SitePoint => Levels.Length > LevelIndex ? Levels[LevelIndex].LevelsSpawnPos?.Transform : null;
 
     Transform? IStreetMission.NearestBurningFire(System.Numerics.Vector3 from)
     {

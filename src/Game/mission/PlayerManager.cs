@@ -2,7 +2,6 @@ using FireRescue.Engine;
 using FireRescue.Engine.Physics;
 using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Interior;
 using FireRescue.Game.Platform;
 using FireRescue.Game.World;
 
@@ -51,9 +50,9 @@ public sealed class PlayerManager : Component
 
     private void EnterZone(Collider other)
     {
-        if (InteriorZones.IsInteriorScene(this))
+        if (IndoorMission.For(this) is { } indoorsNow)
         {
-            InteriorZones.Enter(this, other);
+            indoorsNow.ZoneEntered(this, other);
             return;
         }
         var gm = GameManager.instance;
@@ -128,8 +127,8 @@ public sealed class PlayerManager : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.CompareTag("Fire")) return;
-        bool indoors = InteriorZones.IsInteriorScene(this);
-        float damage = indoors ? InteriorZones.FireDamagePerSecond : GameManager.instance?.CurrentLvlMnger?.FireDamagePerSecond ?? 6f;
+        var indoors = IndoorMission.For(this);
+        float damage = indoors?.FireDamagePerSecond ?? GameManager.instance?.CurrentLvlMnger?.FireDamagePerSecond ?? 6f;
         _controller?.TakeFireDamage(damage, Time.DeltaTime);
         int h = (int)Health;
         if (h > 0)
@@ -140,7 +139,7 @@ public sealed class PlayerManager : Component
         HealthDecrease = false;
         PlayerHealthSlider?.GameObject.SetActive(false);
         if (InStreet(this)) GameManager.instance?.LevelFailed();
-        else if (indoors) InteriorZones.Burnt();
+        else indoors?.BurntOut();
     }
 
     /// <summary>Entering a fire: the health bar shows the health left and starts following it.</summary>
@@ -193,9 +192,9 @@ public sealed class PlayerManager : Component
 
     private void ExitZone(Collider other)
     {
-        if (InteriorZones.IsInteriorScene(this))
+        if (IndoorMission.For(this) is { } indoorsNow)
         {
-            InteriorZones.Exit(this, other);
+            indoorsNow.ZoneLeft(this, other);
             return;
         }
         var gm = GameManager.instance;

@@ -21,6 +21,8 @@ public sealed class SprayAim : Component, INozzleAim
     public float MaxRange = 22f;
     /// <summary>A burning fire whose middle passes this close to the line of sight is the target.</summary>
     public float AssistRadius = 2.4f;
+    /// <summary>Metres above or below the line of sight a fire may be before its height counts against it.</summary>
+    public float VerticalSlack = 4f;
     /// <summary>Largest turn of the aim either side of the firefighter's facing, in degrees.</summary>
     public float MaxTurn = 60f;
     /// <summary>Height over a fire's base that the spray goes for: the foot of the flames.</summary>
@@ -84,7 +86,11 @@ public sealed class SprayAim : Component, INozzleAim
             var v = centre - eye;
             float along = Vector3.Dot(v, view);
             if (along <= 0) continue;
-            float off = (v - view * along).Length();
+            // A fire up in a window or on a roof is still the one meant when the view passes under or over it:
+            // height counts only beyond a few metres, so the jet goes up to it.
+            var miss = v - view * along;
+            float up = MathF.Max(0f, MathF.Abs(miss.Y) - VerticalSlack);
+            float off = MathF.Sqrt(miss.X * miss.X + miss.Z * miss.Z + up * up);
             if (off > AssistRadius) continue;
             float angle = off / along;
             if (angle < bestAngle)

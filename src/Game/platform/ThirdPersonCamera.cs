@@ -33,6 +33,9 @@ public sealed class ThirdPersonCamera : Component
     public float StickSpeed = 140f;
     /// <summary>Degrees a second the turn-view keys turn the view.</summary>
     public float KeyTurnSpeed = 110f;
+    /// <summary>Degrees the player has tipped the view from the state's pitch (negative looks up).</summary>
+    public float LookPitch;
+    public float LookUpLimit = 28f, LookDownLimit = 15f;
     /// <summary>Closest the camera comes to the firefighter's head when something is in the way.</summary>
     public float MinDistance = 0.9f;
     /// <summary>Room kept between the camera and what it pulled in before (its near plane and a little).</summary>
@@ -77,7 +80,14 @@ public sealed class ThirdPersonCamera : Component
         if (Target == null) return;
         var input = Runtime.Input;
         // Drag on empty screen turns the view; drags that start on a button belong to the UI.
-        if (input.GetMouseButton(0) && !Runtime.UI.IsPointerOverUI) Yaw += input.MouseDelta.X * DragSensitivity;
+        if (input.GetMouseButton(0) && !Runtime.UI.IsPointerOverUI)
+        {
+            Yaw += input.MouseDelta.X * DragSensitivity;
+            LookPitch += input.MouseDelta.Y * DragSensitivity * 0.6f;
+        }
+        // Up and down too, so the view (and the jet that follows it) can go up to a window or a roof.
+        LookPitch -= input.RightStick.Y * StickSpeed * 0.5f * Time.UnscaledDeltaTime;
+        LookPitch = Math.Clamp(LookPitch, -LookUpLimit, LookDownLimit);
         Yaw += input.RightStick.X * StickSpeed * Time.UnscaledDeltaTime;
         var keysOf = Runtime.KeyBindings;
         float keys = (input.GetKey(keysOf.Of(GameAction.TurnViewRight)) ? 1f : 0f) - (input.GetKey(keysOf.Of(GameAction.TurnViewLeft)) ? 1f : 0f);
@@ -85,7 +95,7 @@ public sealed class ThirdPersonCamera : Component
         Yaw = Rotations.Wrap(Yaw);
 
         var s = States[StateIndex];
-        float pitch = StateIndex == 7 ? FixedAngleX : s.Pitch;
+        float pitch = (StateIndex == 7 ? FixedAngleX : s.Pitch) + LookPitch;
         float k = 1f - MathF.Exp(-8f * Time.DeltaTime);
         _distance += (s.Distance - _distance) * k;
         _height += (s.Height - _height) * k;

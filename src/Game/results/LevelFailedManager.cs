@@ -8,8 +8,17 @@ namespace FireRescue.Game.Results;
 /// <summary>The level-failed screen: replay, the main menu or the more-games page. Stores nothing.</summary>
 public sealed class LevelFailedManager : Component
 {
+    /// <summary>The advice line, fitted to the failed level when the screen starts.</summary>
+    public Engine.UI.Text? Hint;
+
     protected override void Start()
     {
+        if (Hint != null)
+        {
+            int level = Runtime.Prefs.GetInt(PrefKeys.levelselect);
+            var levels = Content.GameContent.Shipped.Levels.Levels;
+            Hint.Value = FailedAdvice.For(level >= 0 && level < levels.Count ? levels[level] : null);
+        }
         if (SoundManagerScript.instance != null) SoundManagerScript.instance.PlayLevlFailSound();
         if (MusicManagerScript.instance != null) MusicManagerScript.instance.PlayMenuMusic();
         if (Runtime.Platform.Ads != null)

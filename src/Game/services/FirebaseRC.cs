@@ -1,5 +1,4 @@
 using FireRescue.Engine;
-using FireRescue.Game.Ads;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Platform.Remote;
@@ -119,7 +118,7 @@ public sealed class FirebaseRC : Component
             else Runtime.Prefs.SetString(key, value.StringValue);
         }
         MirrorSaves++;
-        if (AdsManager.instance is { } ads)
+        if (Runtime.Services.Find<IAdOrchestrator>() is { } ads)
         {
             ads.AfterAttemptInterstitial();
             ads.UpdatedFirebaseKeys();

@@ -1,5 +1,4 @@
 using FireRescue.Engine;
-using FireRescue.Game.Ads;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Foundation;
 
@@ -38,6 +37,12 @@ public sealed class GDPRScript : Component
     private void OnSceneLoaded(Scene scene)
     {
         if (_onComplete == null && !_reopened) return;
+        // An answer stored meanwhile (a scripted session's set-pref, the prefs command) is the answer.
+        if (_onComplete != null && CanRequestAd)
+        {
+            Complete();
+            return;
+        }
         ConsentForm.SetActive(FrontDoor.Scenes.Contains(scene.Name));
     }
 
@@ -75,21 +80,23 @@ public sealed class GDPRScript : Component
     public void ConsentDecline() => Answer(ConsentKeys.Declined);
 
     /// <summary>The form's privacy-policy link.</summary>
-    public void ConsentPrivacyPolicy()
-    {
-        if (AdsManager.instance is { } ads) ads.PrivacyPolicy();
-    }
+    public void ConsentPrivacyPolicy() => Runtime.Platform.Links.Open(Runtime, WebPage.PrivacyPolicy);
 
-    private void Answer(string status)
+    private void Complete()
     {
-        Runtime.Prefs.SetString(ConsentKeys.consent_status, status);
-        Runtime.Prefs.Save();
         ConsentForm.SetActive(false);
         _reopened = false;
         var done = _onComplete;
         _onComplete = null;
         if (done != null) done(null);
         // Answered from the settings panel in a run that started without consent: the ads start now.
-        else if (AdsManager.instance is { } ads && CanRequestAd) ads.InitializeGoogleAds();
+        else if (Runtime.Services.Find<IAdOrchestrator>() is { } ads && CanRequestAd) ads.InitializeGoogleAds();
+    }
+
+    private void Answer(string status)
+    {
+        Runtime.Prefs.SetString(ConsentKeys.consent_status, status);
+        Runtime.Prefs.Save();
+        Complete();
     }
 }

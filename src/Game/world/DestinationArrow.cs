@@ -13,8 +13,10 @@ public sealed class DestinationArrow : Component
 {
     /// <summary>The arrow, a child of a screen-filling node, pointing up when not turned.</summary>
     public RectTransform? Arrow;
-    /// <summary>Room kept between the arrow and the screen's edge, in reference units.</summary>
-    public float Margin = 80f;
+    /// <summary>Room kept between the arrow and the screen's sides, in reference units.</summary>
+    public float Margin = 90f;
+    /// <summary>Room kept under the top bar and over the stick, the pedals and the action buttons.</summary>
+    public float TopMargin = 130f, BottomMargin = 230f;
     /// <summary>Height over the goal's base that counts as the goal being seen.</summary>
     public float Lift = 1.5f;
 
@@ -40,7 +42,7 @@ public sealed class DestinationArrow : Component
         if (local.Z > 0.1f && cam.WorldToScreenPoint(target, Runtime.UI.ScreenSize, out var px))
         {
             var p = px / scale;
-            if (p.X > Margin && p.X < screen.X - Margin && p.Y > Margin && p.Y < screen.Y - Margin)
+            if (p.X > 0 && p.X < screen.X && p.Y > 0 && p.Y < screen.Y)
             {
                 arrow.GameObject.SetActive(false);
                 return;
@@ -51,14 +53,20 @@ public sealed class DestinationArrow : Component
         if (local.Z < 0 && dir.LengthSquared() < 1e-4f) dir = new Vector2(0, 1);
         if (dir.LengthSquared() < 1e-6f) dir = new Vector2(0, -1);
         dir = Vector2.Normalize(dir);
-        float halfW = screen.X / 2f - Margin, halfH = screen.Y / 2f - Margin;
+        // Inside a band clear of the HUD's corners: the middle of the screen, less the bars at top and bottom.
+        float halfW = screen.X / 2f - Margin;
+        float up = screen.Y / 2f - TopMargin, down = screen.Y / 2f - BottomMargin;
+        float halfH = dir.Y < 0 ? up : down;
         float t = MathF.Min(MathF.Abs(dir.X) > 1e-4f ? halfW / MathF.Abs(dir.X) : float.MaxValue,
-            MathF.Abs(dir.Y) > 1e-4f ? halfH / MathF.Abs(dir.Y) : float.MaxValue);
+            MathF.Abs(dir.Y) > 1e-4f ? MathF.Max(0f, halfH) / MathF.Abs(dir.Y) : float.MaxValue);
         arrow.GameObject.SetActive(true);
         arrow.AnchoredPosition = dir * t;
         // Screen degrees clockwise from up.
         arrow.Transform.LocalRotation = Rotations.FromEuler(0, 0, MathF.Atan2(dir.X, -dir.Y) * Rotations.Rad2Deg);
     }
+
+    /// <summary>Within this many metres of the site the next place is the nearest fire, not the site.</summary>
+    public float NearSite = 45f;
 
     private GameObject? _levelSeen;
     private Transform? _checkpoint;
@@ -77,8 +85,13 @@ public sealed class DestinationArrow : Component
             }
             return _checkpoint != null && _checkpoint.GameObject.ActiveInHierarchy ? _checkpoint : null;
         }
+        var at = gm.CurrentCharacter?.Transform.Position ?? Vector3.Zero;
         var line = gm.GuidanceLine;
-        if (line != null && line.GameObject.ActiveInHierarchy && line.destination != null) return line.destination;
-        return gm.NearestBurningFire(gm.CurrentCharacter?.Transform.Position ?? Vector3.Zero);
+        var site = gm.SitePoint;
+        // The line's goal, unless it is the site itself while the firefighter is already there with work in sight.
+        if (line != null && line.GameObject.ActiveInHierarchy && line.destination != null &&
+            !(site != null && line.destination == site && Vector3.Distance(at, site.Position) < NearSite))
+            return line.destination;
+        return gm.NearestBurningFire(at);
     }
 }

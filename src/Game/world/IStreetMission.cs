@@ -21,6 +21,9 @@ public interface IStreetMission
     /// <summary>The running level's object (its checkpoint, its route), null before one is placed.</summary>
     GameObject? LevelObject { get; }
 
+    /// <summary>The level's site: where the guidance line leads once the hose is taken.</summary>
+    Transform? SitePoint { get; }
+
     /// <summary>The firefighter's guidance line.</summary>
     NavmeshPathDraw? GuidanceLine { get; }
 

@@ -139,6 +139,16 @@ public class AdGateTests
     }
 
     [Fact]
+    public void AnAnswerStoredFromOutsideIsTakenAtTheNextScene()
+    {
+        var f = new AdsFixture(consentGiven: false);
+        f.Game.Store.SetString(ConsentKeys.consent_status, ConsentKeys.Declined);
+        f.Game.Load("MainMenu").Step(0.5);
+        Assert.False(f.Shown("ConsentForm"));
+        Assert.True(f.Ads.isAdmobInitialized);
+    }
+
+    [Fact]
     public void TheConsentFormOpensAgainAndItsPrivacyLinkOpensTheAccountsPage()
     {
         var f = new AdsFixture();

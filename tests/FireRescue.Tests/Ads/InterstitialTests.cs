@@ -1,4 +1,5 @@
 using FireRescue.Game.Ads;
+using FireRescue.Game.Platform;
 using FireRescue.Game.ServiceLayer;
 
 namespace FireRescue.Tests.Ads;
@@ -59,6 +60,20 @@ public class InterstitialTests
         f.Ads.ShowInterstitialAfterBuffer(true, () => calls++, 0.5f);
         Assert.Equal(1, calls);
         Assert.False(f.Ads.showInterstitialFunctionAlreadyCalled);
+    }
+
+    [Fact]
+    public void ANetworkSwitchedOffBeforeItStartedMakesARunWithoutAdsOrWaits()
+    {
+        var f = new AdsFixture(before: a => a.Settings.Apply("off"));
+        Assert.False(f.Ads.isAdmobInitialized);
+        int calls = 0;
+        f.Ads.ShowInterstitialAfterBuffer(true, () => calls++, 0.5f);
+        f.Runtime.Platform.StartLenghtLoadingPanel(() => calls++);
+        Assert.Equal(2, calls);
+        Assert.False(f.Shown("lenghtyLoadingPanel"));
+        f.Ads.FetchAndCheckRewardedAd(RewardIds.LevelComplete);
+        Assert.True(f.Shown("noAdAvailablePanel"));
     }
 
     [Fact]

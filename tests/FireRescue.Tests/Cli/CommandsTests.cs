@@ -22,6 +22,10 @@ public class CommandsTests
         Assert.Equal(0, Run("--help"));
         foreach (var command in CommandTable.All) Assert.Contains(command.Synopsis, _out.ToString());
         Assert.Contains("tools traffic [--seed N] [--out DIR]", _out.ToString());
+
+        Assert.Equal(0, Run("tools", "traffic", "--help"));
+        Assert.StartsWith("usage: fire-rescue tools traffic [--seed N] [--out DIR]", _out.ToString());
+        Assert.Contains("--out DIR", _out.ToString());
     }
 
     [Theory]

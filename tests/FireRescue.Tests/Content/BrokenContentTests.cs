@@ -18,6 +18,11 @@ public class BrokenContentTests
     [InlineData("door off its building", "levels.json", "levels[8].DoorBreakForInterior[0].p")]
     [InlineData("fire inside a building", "levels.json", "levels[4].fires[1].p")]
     [InlineData("fire too strong", "levels.json", "levels[9].fires[0].strength")]
+    [InlineData("fire away from its building", "levels.json", "levels[2].fires[0].p")]
+    [InlineData("fire above its roof", "levels.json", "levels[2].fires[1].p")]
+    [InlineData("fire at no building", "levels.json", "levels[2].fires[0].building")]
+    [InlineData("fire at an unknown building", "levels.json", "levels[3].fires[0].building")]
+    [InlineData("fire at a building across town", "levels.json", "levels[5].fires[0].building")]
     [InlineData("injured person out of town", "levels.json", "levels[6].InjuredNPC[0].p")]
     [InlineData("unreachable injured person", "levels.json", "levels[5].InjuredNPC[0]")]
     [InlineData("route not starting at the station", "levels.json", "levels[6].route[0]")]
@@ -64,6 +69,20 @@ public class BrokenContentTests
                 return c.WithLevel(8, l => l with { DoorBreakForInterior = ContentFixture.Replace(l.DoorBreakForInterior, 0, d => d with { P = d.P + new Vector3(0, 0, 30) }) });
             case "fire inside a building":
                 return c.WithLevel(4, l => l with { Fires = ContentFixture.Replace(l.Fires, 1, f => f with { P = town.Buildings.Single(b => b.Id == l.Site).P }) });
+            case "fire away from its building":
+                return c.WithLevel(2, l => l with { Fires = ContentFixture.Replace(l.Fires, 0, f => f with { P = f.P + new Vector3(0, 0, 12) }) });
+            case "fire above its roof":
+                return c.WithLevel(2, l => l with { Fires = ContentFixture.Replace(l.Fires, 1, f => f with { P = f.P with { Y = 30 } }) });
+            case "fire at no building":
+                return c.WithLevel(2, l => l with { Fires = ContentFixture.Replace(l.Fires, 0, f => f with { Building = null }) });
+            case "fire at an unknown building":
+                return c.WithLevel(3, l => l with { Fires = ContentFixture.Replace(l.Fires, 0, f => f with { Building = "b99z" }) });
+            case "fire at a building across town":
+            {
+                var site = town.Buildings.Single(b => b.Id == c.Level(5).Site);
+                var far = town.Buildings.First(b => b.Block != site.Block);
+                return c.WithLevel(5, l => l with { Fires = ContentFixture.Replace(l.Fires, 0, f => f with { Building = far.Id }) });
+            }
             case "fire too strong":
                 return c.WithLevel(9, l => l with { Fires = ContentFixture.Replace(l.Fires, 0, f => f with { Strength = 5000 }) });
             case "injured person out of town":

@@ -90,8 +90,10 @@ public class HudTests
         var (f, gm) = Hud();
         var ui = f.Runtime.UI;
         foreach (var go in new[] { gm.LevelTimeText.GameObject, gm.TotalFireTxt.GameObject, gm.TotalInjuredCharacterTxt.GameObject,
-                     Named(f, "GamePause"), Named(f, "SirenonOff"), Named(f, "Joystick"), gm.minimap!.GameObject })
+                     Named(f, "GamePause"), Named(f, "SirenonOff"), gm.minimap!.GameObject })
             Assert.True(ui.IsShown(go), go.Name + " should show");
+        // Desktop first: the stick waits for the pointer.
+        Assert.False(ui.IsShown(Named(f, "Joystick")), "Joystick should wait for the pointer");
         foreach (var go in new[] { gm.ConnectPipeButton, gm.WaterButton, gm.ExtinguisherBtn, gm.BreakDoorButton, gm.NPC_PickButton,
                      gm.NPC_DropButton, gm.Get_In_Button, gm.Get_Out_Button, gm.DriveACarSecondBtn, gm.InsideHouseButton, gm.RewardedBtn,
                      gm.FireDensityBar.GameObject, gm.FireIconGO, gm.FireTaskCompleteTick, gm.InjuredTaskCompleteTick, gm.DamageEffect,
@@ -171,6 +173,8 @@ public class HudTests
     public void HeldDrivingButtonsAndTheWheelSteerTheVehicleAndLetGo()
     {
         var (f, gm) = Hud();
+        // A touch player's setting: the controls always show.
+        f.Store.SetInt(FireRescue.Game.Foundation.PrefKeys.fr_onscreen_controls, FireRescue.Game.Platform.OnScreenControls.Always);
         gm.CharacterCanvas.SetActive(false);
         gm.CarCanvas.SetActive(true);
         var controls = gm.CarCanvas.GetComponent<DrivingControls>()!;

@@ -91,11 +91,15 @@ public class RescueTests
         f.WalkTo(f.Runtime.Find("Stretcher")!);
         f.Press("NPC_DropButton").Step(0.1);
         Assert.False(gm.PickNPCInjured);
-        Assert.False(person.ActiveSelf);
+        // Delivered: lying on the stretcher's bed a moment, then taken into the ambulance.
+        Assert.True(person.ActiveSelf);
+        Assert.Equal("StretcherBed", person.Transform.Parent!.GameObject.Name);
         Assert.Null(gm.CurrentLvlMnger!.StoreInjuredNPC);
         Assert.Equal("0", f.TextOf("TotalInjuredCharacterTxt"));
         Assert.False(gm.CurrentCharacter!.GetComponent<FirefighterPose>()!.Carrying);
         Assert.Equal(0, gm.CurrentCharacter.GetComponent<PlayerManager>()!.InjuredNPCPos!.Transform.ChildCount);
+        f.Step(2.6);
+        Assert.False(person.ActiveSelf);
     }
 
     [Theory]

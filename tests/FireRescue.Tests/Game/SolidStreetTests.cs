@@ -9,28 +9,38 @@ namespace FireRescue.Tests.Game;
 [Collection("game")]
 public class SolidStreetTests
 {
-    /// <summary>The first town object of that name under a group, by its world position.</summary>
-    private static Transform First(GameFixture f, string group, string name)
+    /// <summary>
+    /// A town object of that name under a group with twelve clear metres south of it, so a vehicle can run
+    /// straight at it from there.
+    /// </summary>
+    private static Transform Approachable(GameFixture f, string group, string name)
     {
-        var root = f.Runtime.Find(group)!.Transform;
-        return Deep(root, name) ?? throw new InvalidOperationException($"no {name} under {group}");
+        var found = new List<Transform>();
+        Collect(f.Runtime.Find(group)!.Transform, name, found);
+        var hits = new FireRescue.Engine.Physics.Collider[4];
+        foreach (var t in found)
+        {
+            var start = t.Position + new Vector3(0, 0.6f, -12f);
+            if (f.Runtime.Physics.OverlapSphere(start, 3f, hits, FireRescue.Game.Platform.CameraClearance.SolidMask) > 0) continue;
+            if (f.Runtime.Physics.Raycast(start, Vector3.UnitZ, out var hit, 13f, FireRescue.Game.Platform.CameraClearance.SolidMask) &&
+                hit.GameObject.Transform.IsChildOf(t)) return t;
+        }
+        throw new InvalidOperationException($"no {name} under {group} with room to drive at it");
     }
 
-    private static Transform? Deep(Transform t, string name)
+    private static void Collect(Transform t, string name, List<Transform> into)
     {
         for (int i = 0; i < t.ChildCount; i++)
         {
             var c = t.GetChild(i);
-            if (c.GameObject.Name == name) return c;
-            var d = Deep(c, name);
-            if (d != null) return d;
+            if (c.GameObject.Name == name) into.Add(c);
+            Collect(c, name, into);
         }
-        return null;
     }
 
     [Theory]
     [InlineData("Blocks", "bench")]
-    [InlineData("Blocks", "bin")]
+    [InlineData("Blocks", "crates")]
     [InlineData("Blocks", "Trunk")]
     [InlineData("TrafficLights", "Post0")]
     [InlineData("Hydrants", "Body")]
@@ -39,20 +49,44 @@ public class SolidStreetTests
         var f = Mission.Start(2);
         f.Press("ObjectiveClsoe").Step(0.1);
         var v = DrivingRouteTests.GetIn(f);
-        var prop = First(f, group, name).Position;
-        // Eight metres short, heading straight at it, then full throttle for three seconds.
-        var start = prop + new Vector3(0, 0, -8f);
+        var prop = Approachable(f, group, name).Position;
+        // Twelve metres short (the truck is some nine long), heading straight at it, then full throttle for three seconds.
+        var start = prop + new Vector3(0, 0, -12f);
         v.Teleport(start with { Y = v.Transform.Position.Y }, Quaternion.Identity);
+        var log = v.GameObject.AddComponent<CollisionLog>();
         v.UseExternalInput = true;
         v.ExternalThrottle = 1f;
-        float closest = float.MaxValue;
+        var hits = new FireRescue.Engine.Physics.Collider[8];
+        int inside = 0;
         for (int i = 0; i < 180; i++)
         {
             f.Step(1 / 60.0);
-            closest = MathF.Min(closest, v.Transform.Position.Z - prop.Z);
+            // The prop's middle is never inside the vehicle: it stops it or turns it aside.
+            int n = f.Runtime.Physics.OverlapSphere(prop + new Vector3(0, 0.5f, 0), 0.1f, hits);
+            if (hits.Take(n).Any(c => c.GameObject == v.GameObject)) inside++;
         }
-        // The vehicle's middle never gets past the prop: its nose is held in front of it.
-        Assert.True(v.Transform.Position.Z < prop.Z - 1f, $"{name}: the vehicle went through ({v.Transform.Position.Z:F1} past {prop.Z:F1})");
+        Assert.True(inside == 0, $"{name}: the vehicle drove through it for {inside} frames");
+        Assert.True(v.GetComponent<CarManager>()!.Thuds > 0, $"{name}: no thud; hits: {string.Join(", ", log.Hits)}");
+    }
+
+    private sealed class CollisionLog : Component
+    {
+        public readonly List<string> Hits = new();
+        protected override void OnCollisionEnter(FireRescue.Engine.Physics.Collision c) => Hits.Add($"{c.GameObject.Name}@{c.RelativeVelocity.Length():F1}");
+    }
+
+    [Fact]
+    public void WalkingSoundsAStepEachStride()
+    {
+        var f = Mission.Start(2);
+        f.Press("ObjectiveClsoe").Step(0.1);
+        var steps = Mission.Gm.CurrentCharacter!.GetComponent<FireRescue.Game.Platform.FootstepSounds>()!;
+        f.Step(1);
+        Assert.Equal(0, steps.Steps);
+        f.Runtime.Input.SetKey(Key.W, true);
+        f.Step(1.2);
+        f.Runtime.Input.SetKey(Key.W, false);
+        Assert.InRange(steps.Steps, 2, 4);
     }
 
     [Fact]

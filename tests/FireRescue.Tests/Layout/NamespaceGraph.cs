@@ -23,6 +23,11 @@ internal static partial class NamespaceGraph
     [GeneratedRegex(@"\b\w+\b")]
     private static partial Regex Word();
 
+    // A type named through its namespace: FireRescue.Game.Interior.InteriorZones, or Interior.InteriorZones from
+    // inside FireRescue.Game.
+    [GeneratedRegex(@"\b\w+(?:\.\w+)+")]
+    private static partial Regex Qualified();
+
     public static Dictionary<string, HashSet<string>> Of(string root)
     {
         var files = new List<(string Ns, string Code, HashSet<string> Usings)>();
@@ -43,6 +48,16 @@ internal static partial class NamespaceGraph
         foreach (var (ns, code, usings) in files)
         {
             var words = Word().Matches(code).Select(m => m.Value).ToHashSet();
+            foreach (Match q in Qualified().Matches(code))
+            {
+                string[] parts = q.Value.Split('.');
+                for (int i = 1; i < parts.Length; i++)
+                {
+                    string prefix = string.Join('.', parts[..i]);
+                    foreach (string other in new[] { prefix, "FireRescue.Game." + prefix })
+                        if (other != ns && declared.TryGetValue(other, out var named) && named.Contains(parts[i])) graph[ns].Add(other);
+                }
+            }
             foreach (var (other, types) in declared)
             {
                 if (other == ns) continue;
@@ -53,26 +68,42 @@ internal static partial class NamespaceGraph
         return graph;
     }
 
-    /// <summary>A path that comes back to where it started, or null when the graph has none.</summary>
-    public static List<string>? FindCycle(Dictionary<string, HashSet<string>> graph)
+    /// <summary>The groups of namespaces that reach each other (every cycle lies inside one), each sorted.</summary>
+    public static List<List<string>> Cycles(Dictionary<string, HashSet<string>> graph)
     {
-        var state = new Dictionary<string, int>();
-        var path = new List<string>();
-        List<string>? Visit(string n)
+        var index = new Dictionary<string, int>();
+        var low = new Dictionary<string, int>();
+        var stack = new Stack<string>();
+        var onStack = new HashSet<string>();
+        var groups = new List<List<string>>();
+        int next = 0;
+        void Strong(string v)
         {
-            state[n] = 1;
-            path.Add(n);
-            foreach (string m in graph.GetValueOrDefault(n) ?? [])
+            index[v] = low[v] = next++;
+            stack.Push(v);
+            onStack.Add(v);
+            foreach (string w in graph.GetValueOrDefault(v) ?? [])
             {
-                if (state.GetValueOrDefault(m) == 1) return [.. path.SkipWhile(p => p != m), m];
-                if (state.GetValueOrDefault(m) == 0 && Visit(m) is { } found) return found;
+                if (!index.ContainsKey(w))
+                {
+                    Strong(w);
+                    low[v] = Math.Min(low[v], low[w]);
+                }
+                else if (onStack.Contains(w)) low[v] = Math.Min(low[v], index[w]);
             }
-            path.RemoveAt(path.Count - 1);
-            state[n] = 2;
-            return null;
+            if (low[v] != index[v]) return;
+            var group = new List<string>();
+            string n;
+            do
+            {
+                n = stack.Pop();
+                onStack.Remove(n);
+                group.Add(n);
+            } while (n != v);
+            if (group.Count > 1) groups.Add(group.Order().ToList());
         }
-        foreach (string n in graph.Keys.Order())
-            if (state.GetValueOrDefault(n) == 0 && Visit(n) is { } cycle) return cycle;
-        return null;
+        foreach (string v in graph.Keys.Order())
+            if (!index.ContainsKey(v)) Strong(v);
+        return groups;
     }
 }

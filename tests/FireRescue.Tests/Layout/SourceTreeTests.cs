@@ -35,11 +35,12 @@ public class SourceTreeTests
     public void TheGamesNamespacesDependOnEachOtherWithoutACycle()
     {
         var graph = NamespaceGraph.Of(Path.Combine(RepositoryRoot(), "src", "Game"));
-        var cycle = NamespaceGraph.FindCycle(graph);
-        Assert.True(cycle == null, "namespace cycle: " + (cycle == null ? "" : string.Join(" -> ", cycle)));
+        var unknown = NamespaceGraph.Cycles(graph).ToList();
+        Assert.True(unknown.Count == 0, "namespaces that use each other: " + string.Join("; ", unknown.Select(c => string.Join(" <-> ", c))));
         // The layering the docs draw: data and art below the components, the builders on top.
         Assert.DoesNotContain(graph["FireRescue.Game.Content"], n => n.StartsWith("FireRescue.Game.Scenes", StringComparison.Ordinal));
         Assert.DoesNotContain("FireRescue.Game.Mission", graph["FireRescue.Game.World"]);
+        Assert.DoesNotContain("FireRescue.Game.Interior", graph["FireRescue.Game.Mission"]);
     }
 
     internal static string RepositoryRoot()

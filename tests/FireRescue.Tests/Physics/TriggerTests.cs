@@ -254,6 +254,26 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ALayerWithoutTriggerReportsStillMeetsOthersButHearsNoVolume()
+    {
+        var p = new PhysicsScene();
+        p.World.SetLayerTriggerMask(Layers.Debris, 0);
+        p.Record(p.Box("Zone", At(0, 0), new Vector3(2, 1, 2), trigger: true, layer: Layers.Fire).GameObject);
+        p.Body(p.Box("Chunk", At(0, 0), Vector3.One, layer: Layers.Debris));
+        p.Body(p.Box("Walker", At(0, 0.2f), new Vector3(0.4f, 1, 0.4f), layer: Layers.Player));
+        p.Steps(2);
+        Assert.DoesNotContain(p.Log, l => l.Contains("Chunk"));
+        Assert.Contains("Zone+Walker", p.Log);
+        Assert.False(p.World.GetIgnoreLayerCollision(Layers.Debris, Layers.Fire));
+        Assert.Equal(0, p.World.GetLayerTriggerMask(Layers.Debris));
+        Assert.Equal(0, p.World.GetLayerTriggerMask(Layers.Fire) & (1 << Layers.Debris));
+
+        p.World.IgnoreLayerTriggers(Layers.Debris, Layers.Fire, ignore: false);
+        p.Steps(1);
+        Assert.Contains("Zone+Chunk", p.Log);
+    }
+
+    [Fact]
     public void ALayerRowSetAtOnceStaysSymmetric()
     {
         var p = new PhysicsScene();

@@ -48,6 +48,35 @@ public class WindowProcessTests
         Assert.Contains("script:9: expect-scene GameScene", game.Output);
     }
 
+    [XdotoolFact]
+    public void AKeyTappedFasterThanAFrameStillPressesItsButtonOnce()
+    {
+        using var dir = new TempDataDirectory();
+        string script = Path.Combine(dir.Path, "tap.script");
+        File.WriteAllText(script, """
+            set-pref levelselect int 2
+            scene GameScene
+            until shown ObjectiveClsoe 30
+            until hidden Fader 30
+            wait 0.2
+            until hidden ObjectivePanel 30
+            wait 0.5
+            expect-hidden PausePanel
+            """);
+        using var game = new GameProcess(Start("--data-dir", dir.Path, "--script", script));
+
+        game.WaitFor("script:6:");
+        string window = Xdotool.WindowOf(game.Process, TimeSpan.FromSeconds(30));
+        Xdotool.Run("windowfocus", "--sync", window);
+        // xdotool's "key" presses and releases at once: both land between two frames. Enter closes the objective
+        // once, and nothing else takes the same tap (the pause panel stays shut).
+        Xdotool.Run("key", "Return");
+        int code = game.WaitForExit();
+
+        Assert.True(code == 0, $"exit {code}\n{game.Output}");
+        Assert.Contains("script:8: expect-hidden PausePanel", game.Output);
+    }
+
     [Fact]
     public void WithoutADisplayTheGameSaysSoAndExitsThree()
     {

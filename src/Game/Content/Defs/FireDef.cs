@@ -9,4 +9,6 @@ public sealed record FireDef
     public required Vector3 P { get; init; }
     public int Strength { get; init; } = 1000;
     public Vector3 Size { get; init; } = new(3f, 3f, 3f);
+    /// <summary>The town building the fire burns at or in (a window, its doorway, its roof), or none for a fire in the open.</summary>
+    public string? Building { get; init; }
 }

@@ -2,7 +2,8 @@ namespace FireRescue.Game.Content;
 
 /// <summary>
 /// What each level asks for before it is placed in the town: the kind of site, the fires' strengths, how many
-/// injured, doors and hydrants, the interior it leads to, how far from the station, how much the fire hurts.
+/// injured, doors and hydrants, the interior it leads to, how far from the station, how much the fire hurts,
+/// and where on the buildings the fires burn (<see cref="FirePlacement"/>).
 /// </summary>
 internal sealed record LevelDesign(
     string SiteKind,
@@ -16,4 +17,5 @@ internal sealed record LevelDesign(
     float FireDamage,
     int Bystanders,
     string SiteName,
-    string Objective);
+    string Objective,
+    FirePlacement Fires = FirePlacement.Windows);

@@ -77,12 +77,20 @@ public static partial class LevelGenerator
                 place.Taken(s, 2f);
             }
 
-            foreach (var p in FireSpots(sources, town))
+            foreach (var spot in FireSpots(sources, design.Fires))
             {
                 if (fires.Count == design.Strengths.Length) break;
+                var p = spot.P;
                 if (doors.Any(d => Vector2.Distance(Flat(d.P), Flat(p)) < 2.6f)) continue;
-                if (!place.TryFire(p)) continue;
-                fires.Add(new FireDef { Id = $"f{fires.Count}", P = TownGenerator.Round(p), Strength = design.Strengths[fires.Count] });
+                if (spot.OnBuilding ? !place.TryWallFire(p, spot.Outside) : !place.TryFire(p)) continue;
+                fires.Add(new FireDef
+                {
+                    Id = $"f{fires.Count}",
+                    P = TownGenerator.Round(p),
+                    Strength = design.Strengths[fires.Count],
+                    Building = spot.Building,
+                    Size = spot.OnBuilding ? WallFireSize : new Vector3(3f, 3f, 3f),
+                });
             }
             if (fires.Count < design.Strengths.Length) return null;
 
@@ -180,25 +188,112 @@ public static partial class LevelGenerator
             if (b.Doors.Count > 0) yield return (b, b.Doors[0]);
     }
 
-    /// <summary>Spots 1.7 m out from the walls: the front first, then the sides, the front yard and the back.</summary>
-    private static IEnumerable<Vector3> FireSpots(List<BuildingDef> sources, TownDef town)
+    /// <summary>A fire on a building is a little smaller than one on open ground: it fills a window or a doorway.</summary>
+    private static readonly Vector3 WallFireSize = new(2.4f, 2.4f, 2.4f);
+
+    /// <summary>Where a fire may burn: its base, the ground a spray reaches it from, and the building it belongs to.</summary>
+    private readonly record struct FireSpot(Vector3 P, Vector3 Outside, string Building, bool OnBuilding);
+
+    /// <summary>Window sills over the ground and first floors: flames rise from the sill into the opening.</summary>
+    private const float GroundSill = 0.9f, UpperSill = 3.9f;
+
+    /// <summary>Where the fires go for a placement, the site's building first, then its neighbours.</summary>
+    private static IEnumerable<FireSpot> FireSpots(List<BuildingDef> sources, FirePlacement placement)
     {
         foreach (var b in sources)
         {
-            float w = b.Size.X, d = b.Size.Z, gap = 1.7f;
-            var local = new List<Vector3>();
-            int across = w > 20f ? 4 : 3;
-            for (int k = 0; k < across; k++) local.Add(new Vector3(-w / 2f + w * (k + 0.5f) / across, 0, d / 2f + gap));
-            foreach (float sx in new[] { 1f, -1f })
-                foreach (float z in new[] { d / 4f, -d / 4f })
-                    local.Add(new Vector3(sx * (w / 2f + gap), 0, z));
-            local.Add(new Vector3(-w / 4f, 0, d / 2f + 4f));
-            local.Add(new Vector3(w / 4f, 0, d / 2f + 4f));
-            local.Add(new Vector3(-w / 4f, 0, -d / 2f - gap));
-            local.Add(new Vector3(w / 4f, 0, -d / 2f - gap));
-            foreach (var l in local) yield return TownGeometry.ToWorld(l, b.P, b.Yaw) with { Y = 0 };
+            switch (placement)
+            {
+                case FirePlacement.Yard:
+                    foreach (var s in YardSpots(b)) yield return s;
+                    break;
+                case FirePlacement.ShopFront:
+                    foreach (var s in FrontSpots(b, 0.2f, 0.5f)) yield return s;
+                    foreach (var s in FrontSpots(b, UpperSill, 0.35f)) yield return s;
+                    break;
+                case FirePlacement.Roof:
+                    foreach (var s in RoofSpots(b)) yield return s;
+                    foreach (var s in FrontSpots(b, UpperSill, 0.35f)) yield return s;
+                    foreach (var s in FrontSpots(b, GroundSill, 0.35f)) yield return s;
+                    break;
+                case FirePlacement.WindowsAndYard:
+                    foreach (var s in FrontSpots(b, GroundSill, 0.35f).Take(1)) yield return s;
+                    foreach (var s in YardSpots(b).Take(2)) yield return s;
+                    foreach (var s in FrontSpots(b, GroundSill, 0.35f).Skip(1)) yield return s;
+                    break;
+                default:
+                    foreach (var s in DoorwaySpots(b)) yield return s;
+                    foreach (var s in FrontSpots(b, GroundSill, 0.35f)) yield return s;
+                    if (b.Size.Y > UpperSill + 1.5f) foreach (var s in FrontSpots(b, UpperSill, 0.35f)) yield return s;
+                    foreach (var s in SideSpots(b, GroundSill)) yield return s;
+                    break;
+            }
         }
     }
+
+    /// <summary>Ground spots 1.7 m out from the walls: the front first, then the sides, the front yard and the back.</summary>
+    private static IEnumerable<FireSpot> YardSpots(BuildingDef b)
+    {
+        float w = b.Size.X, d = b.Size.Z, gap = 1.7f;
+        var local = new List<Vector3>();
+        int across = w > 20f ? 4 : 3;
+        for (int k = 0; k < across; k++) local.Add(new Vector3(-w / 2f + w * (k + 0.5f) / across, 0, d / 2f + gap));
+        foreach (float sx in new[] { 1f, -1f })
+            foreach (float z in new[] { d / 4f, -d / 4f })
+                local.Add(new Vector3(sx * (w / 2f + gap), 0, z));
+        local.Add(new Vector3(-w / 4f, 0, d / 2f + 4f));
+        local.Add(new Vector3(w / 4f, 0, d / 2f + 4f));
+        local.Add(new Vector3(-w / 4f, 0, -d / 2f - gap));
+        local.Add(new Vector3(w / 4f, 0, -d / 2f - gap));
+        foreach (var l in local)
+        {
+            var p = TownGeometry.ToWorld(l, b.P, b.Yaw) with { Y = 0 };
+            yield return new FireSpot(p, p, b.Id, OnBuilding: false);
+        }
+    }
+
+    /// <summary>The window bays along the door facade at a sill height, just out from the wall, centre bays first.</summary>
+    private static IEnumerable<FireSpot> FrontSpots(BuildingDef b, float sill, float outFromWall)
+    {
+        if (sill > b.Size.Y - 1.2f) yield break;
+        float w = b.Size.X, d = b.Size.Z;
+        int bays = Math.Max(1, (int)MathF.Round(w / 3f));
+        foreach (int k in Enumerable.Range(0, bays).OrderBy(k => MathF.Abs(k - (bays - 1) / 2f)))
+        {
+            float x = -w / 2f + w * (k + 0.5f) / bays;
+            yield return OnWall(b, new Vector3(x, sill, d / 2f + outFromWall), new Vector3(x, 0, d / 2f + 2.5f));
+        }
+    }
+
+    /// <summary>Windows on both ends of the building.</summary>
+    private static IEnumerable<FireSpot> SideSpots(BuildingDef b, float sill)
+    {
+        float w = b.Size.X, d = b.Size.Z;
+        foreach (float sx in new[] { 1f, -1f })
+            yield return OnWall(b, new Vector3(sx * (w / 2f + 0.35f), sill, d / 6f), new Vector3(sx * (w / 2f + 2.5f), 0, d / 6f));
+    }
+
+    /// <summary>Flames in the open front doors, on the ground.</summary>
+    private static IEnumerable<FireSpot> DoorwaySpots(BuildingDef b)
+    {
+        foreach (var door in b.Doors.Take(1))
+        {
+            float r = door.Yaw * MathF.PI / 180f;
+            var outward = new Vector3(MathF.Sin(r), 0, MathF.Cos(r));
+            yield return new FireSpot(door.P + outward * 0.5f, door.P + outward * 2.6f, b.Id, OnBuilding: true);
+        }
+    }
+
+    /// <summary>On the roof over the front wall, seen and sprayed from the street.</summary>
+    private static IEnumerable<FireSpot> RoofSpots(BuildingDef b)
+    {
+        float w = b.Size.X, d = b.Size.Z, h = b.Size.Y;
+        foreach (float x in new[] { -w / 4f, w / 4f })
+            yield return OnWall(b, new Vector3(x, h + 0.2f, d / 2f - 0.9f), new Vector3(x, 0, d / 2f + 3.5f));
+    }
+
+    private static FireSpot OnWall(BuildingDef b, Vector3 local, Vector3 outside) =>
+        new(TownGeometry.ToWorld(local, b.P, b.Yaw), TownGeometry.ToWorld(outside, b.P, b.Yaw) with { Y = 0 }, b.Id, OnBuilding: true);
 
     /// <summary>Where the hurt lie: the front of the site, the sidewalk in front, then beside it.</summary>
     private static IEnumerable<Vector3> InjuredSpots(BuildingDef b, Vector3 onRoad, Vector3 toward, bool alongX)

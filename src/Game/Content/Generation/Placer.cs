@@ -39,6 +39,20 @@ internal sealed class Placer
         return true;
     }
 
+    /// <summary>
+    /// A fire on a building (in a window, a doorway, the shop front, the roof): free of other fires, and a spray
+    /// can reach it from <paramref name="outside"/>, the ground in front of it, which must be free and reachable.
+    /// </summary>
+    public bool TryWallFire(Vector3 p, Vector3 outside)
+    {
+        if (_geo.RoadAt(outside) != null || !Free(outside, 0.4f, 1.4f) || !Reachable(outside, LevelTiming.Reach.Fire)) return false;
+        var q = new Vector2(p.X, p.Z);
+        foreach (var t in _taken)
+            if (Vector2.Distance(new Vector2(t.P.X, t.P.Z), q) < t.R + 1.4f) return false;
+        Taken(p, 1.6f);
+        return true;
+    }
+
     public bool TryInjured(Vector3 p, List<FireDef> fires)
     {
         if (_geo.RoadAt(p) != null || !Free(p, 0.8f, 1.2f) || !Reachable(p, 0.6f)) return false;

@@ -51,6 +51,19 @@ public static class ContentJson
         }
     }
 
+    /// <summary>Parses one file's UTF-8 bytes (the embedded files, read in place); errors as for <see cref="Read{T}(string, string)"/>.</summary>
+    public static T Read<T>(string file, ReadOnlySpan<byte> utf8) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(utf8, Options) ?? throw new ContentException(new ContentError(file, "", "the file is empty (null)"));
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(new ContentError(file, FieldOf(e.Path), Tidy(e.Message)));
+        }
+    }
+
     /// <summary>Writes a content record as it is committed: two-space indents, vectors on one line, a final newline.</summary>
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options) + "\n";
 

@@ -23,4 +23,6 @@ namespace FireRescue.Game.Content;
 [JsonSerializable(typeof(CharactersFileDef))]
 [JsonSerializable(typeof(ItemsFileDef))]
 [JsonSerializable(typeof(TrafficFileDef))]
+[JsonSerializable(typeof(RewardsDef))]
+[JsonSerializable(typeof(InteriorsFileDef))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

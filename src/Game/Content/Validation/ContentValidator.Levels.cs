@@ -102,7 +102,8 @@ public static partial class ContentValidator
             var fire = l.Fires[k];
             if (fire.Strength is < MinStrength or > MaxStrength) e.Add(f, $"{p}.fires[{k}].strength", $"{fire.Strength} is outside {MinStrength}-{MaxStrength}");
             if (!(fire.Size.X > 0 && fire.Size.Y > 0 && fire.Size.Z > 0)) e.Add(f, $"{p}.fires[{k}].size", "every extent must be positive");
-            InTown(geo, fire.P, f, $"{p}.fires[{k}].p", e);
+            InTown(geo, fire.P, f, $"{p}.fires[{k}].p", e, checkBuildings: fire.Building == null);
+            FireAtItsBuilding(l, fire, town, f, $"{p}.fires[{k}]", e);
         }
         for (int k = 0; k < l.InjuredNPC.Count; k++) InTown(geo, l.InjuredNPC[k].P, f, $"{p}.InjuredNPC[{k}].p", e);
         for (int k = 0; k < l.Bystanders.Count; k++) InTown(geo, l.Bystanders[k].P, f, $"{p}.bystanders[{k}].p", e);
@@ -178,5 +179,34 @@ public static partial class ContentValidator
         float needed = measured.Seconds + LevelTiming.ThreeStarSeconds;
         if (l.LevelTime < needed)
             e.Add(f, $"{p}.LevelTime", $"{l.LevelTime} s leaves a good player less than {LevelTiming.ThreeStarSeconds} s (estimate {Vector3Converter.Num(measured.Seconds)} s)");
+    }
+
+    /// <summary>How far out from its building's walls a fire may burn and still be that building's (a doorway, a window).</summary>
+    private const float FireReachOfWall = 2.5f;
+
+    /// <summary>
+    /// A level at a building names the building each fire burns at: the site or a neighbour in its block. The fire
+    /// stands at the walls (within <see cref="FireReachOfWall"/>), no higher than the roof, and inside the
+    /// footprint only up on the roof.
+    /// </summary>
+    private static void FireAtItsBuilding(LevelDef l, FireDef fire, TownDef town, string f, string field, Errors e)
+    {
+        if (fire.Building == null)
+        {
+            if (l.Site != null) e.Add(f, $"{field}.building", "a fire at a site names the building it burns at");
+            return;
+        }
+        var b = town.Buildings.FirstOrDefault(x => x.Id == fire.Building);
+        if (b == null) { e.Add(f, $"{field}.building", $"no building '{fire.Building}' in the town"); return; }
+        var site = l.Site == null ? null : town.Buildings.FirstOrDefault(x => x.Id == l.Site);
+        if (site != null && b.Id != site.Id && b.Block != site.Block)
+            e.Add(f, $"{field}.building", $"'{b.Id}' is neither the site '{site.Id}' nor in its block");
+        var local = TownGeometry.ToLocal(fire.P, b.P, b.Yaw);
+        float outX = MathF.Max(0, MathF.Abs(local.X) - b.Size.X / 2f), outZ = MathF.Max(0, MathF.Abs(local.Z) - b.Size.Z / 2f);
+        float outside = MathF.Sqrt(outX * outX + outZ * outZ);
+        if (outside > FireReachOfWall)
+            e.Add(f, $"{field}.p", $"{Vector3Converter.Num(outside)} m from the walls of '{b.Id}'; a fire burns at its building (at most {Vector3Converter.Num(FireReachOfWall)} m)");
+        if (fire.P.Y > b.Size.Y + 1f) e.Add(f, $"{field}.p", $"{Vector3Converter.Num(fire.P.Y)} m up is above the roof of '{b.Id}'");
+        if (outside <= 0 && fire.P.Y < b.Size.Y - 0.5f) e.Add(f, $"{field}.p", $"inside '{b.Id}' below its roof, where no spray reaches");
     }
 }

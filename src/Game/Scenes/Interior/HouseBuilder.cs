@@ -24,11 +24,22 @@ public static class HouseBuilder
         var house = geo.House;
         var root = scene.CreateObject("House");
 
-        var yard = new GameObject("Yard", root.Transform) { Layer = Layers.Ground };
-        yard.Transform.Position = new Vector3(house.Size.X / 2f, -0.06f, house.Size.Z / 2f);
-        var y = yard.AddComponent<MeshRenderer>();
-        y.Color = Yard;
-        y.Offset = Matrix4x4.CreateScale(house.Size.X + 40f, 0.1f, house.Size.Z + 40f);
+        // The yard round the house in four strips, none under the floors: software GL shades every pixel it covers.
+        const float Reach = 20f;
+        var sx = house.Size.X;
+        var sz = house.Size.Z;
+        foreach (var (name, x0, z0, x1, z1) in new[]
+        {
+            ("YardFront", -Reach, -Reach, sx + Reach, 0f), ("YardBack", -Reach, sz, sx + Reach, sz + Reach),
+            ("YardLeft", -Reach, 0f, 0f, sz), ("YardRight", sx, 0f, sx + Reach, sz),
+        })
+        {
+            var yard = new GameObject(name, root.Transform) { Layer = Layers.Ground };
+            yard.Transform.Position = new Vector3((x0 + x1) / 2f, -0.06f, (z0 + z1) / 2f);
+            var y = yard.AddComponent<MeshRenderer>();
+            y.Color = Yard;
+            y.Offset = Matrix4x4.CreateScale(x1 - x0, 0.1f, z1 - z0);
+        }
 
         var floors = new GameObject("Floors", root.Transform);
         foreach (var room in house.Rooms)

@@ -34,8 +34,11 @@ public static class InteriorLevelFactory
         if (flames != null)
         {
             flames.StartSize = new FloatRange(flames.StartSize.Min * 0.75f, flames.StartSize.Max * 0.75f);
-            flames.RateOverTime *= 0.8f;
+            flames.RateOverTime *= 0.7f;
+            flames.MaxParticles = Math.Min(flames.MaxParticles, 110);
         }
+        var embers = fire.Transform.Find("Embers")?.GameObject.GetComponent<ParticleSystem>();
+        if (embers != null) embers.RateOverTime *= 0.6f;
         var smoke = fire.Transform.Find("Smoke")?.GameObject.GetComponent<ParticleSystem>();
         if (smoke == null) return;
         smoke.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
@@ -45,9 +48,20 @@ public static class InteriorLevelFactory
         smoke.Damping = 0.9f;
         smoke.StartSize = new FloatRange(0.9f, 1.3f);
         smoke.SizeEndScale = 2.6f;
-        smoke.RateOverTime *= 0.7f;
+        smoke.RateOverTime *= 0.6f;
         smoke.ShapeAngle = 35f;
         smoke.StartColor = new Color(52, 48, 46, 120);
+    }
+
+    /// <summary>The soot a fire leaves on the floor: it stays when the fire is out.</summary>
+    private static void Scorch(Transform level, string name, FireDef fire)
+    {
+        var go = new GameObject(name, level);
+        go.Transform.Position = fire.P with { Y = 0.006f };
+        var m = go.AddComponent<MeshRenderer>();
+        m.Primitive = Primitive.Cylinder;
+        m.Color = new Color(28, 22, 18, 130);
+        m.Offset = Matrix4x4.CreateScale(MathF.Min(fire.Size.X, fire.Size.Z) * 1.1f, 0.004f, MathF.Min(fire.Size.X, fire.Size.Z) * 1.1f);
     }
 
     public static GameObject Build(Scene scene, InteriorLevelDef def, InteriorGeometry geo)
@@ -61,7 +75,11 @@ public static class InteriorLevelFactory
         lm.FireDamagePerSecond = def.FireDamage;
         lm.IsInterior = true;
 
-        for (int i = 0; i < def.Fires.Count; i++) UnderTheCeiling(LevelFactory.Fire(t, "Fire" + i, def.Fires[i]), geo.House.Size.Y);
+        for (int i = 0; i < def.Fires.Count; i++)
+        {
+            UnderTheCeiling(LevelFactory.Fire(t, "Fire" + i, def.Fires[i]), geo.House.Size.Y);
+            Scorch(t, "Scorch" + i, def.Fires[i]);
+        }
 
         lm.InjuredNPC = new GameObject?[def.InjuredNPC.Count];
         for (int i = 0; i < def.InjuredNPC.Count; i++)

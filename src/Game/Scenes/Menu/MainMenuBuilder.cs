@@ -121,7 +121,8 @@ public static partial class MainMenuBuilder
         fill.ShowHandle = false;
         m.ExpfillBar = fill;
 
-        var clock = Card(b, "Clock", TopCenter, new Vector2(0, 40), new Vector2(200, 46), 16);
+        // Under the banner's place at the top centre, so the banner ad never hides the clock.
+        var clock = Card(b, "Clock", TopCenter, new Vector2(0, 92), new Vector2(200, 46), 16);
         clock.RaycastTarget = false;
         m.OfficeTime = Label(clock.Transform, "OfficeTime", "12:00:00 AM", Center, Vector2.Zero, new Vector2(180, 34), 22, Cream, bold: true);
 

@@ -116,6 +116,7 @@ public static class FirefighterFactory
 
         var steps = root.AddComponent<AudioSource>();
         steps.PlayOnAwake = false;
+        root.AddComponent<FootstepSounds>();
         pm.soundoffcheckscrpt = root.AddComponent<SoundOffCheck>();
         return root;
     }

@@ -17,6 +17,9 @@ namespace FireRescue.Game.Scenes.Mission;
 /// </summary>
 public static partial class LevelFactory
 {
+    private static readonly Lazy<Dictionary<string, BuildingDef>> Buildings =
+        new(() => GameContent.Shipped.Town.Buildings.ToDictionary(b => b.Id));
+
     public static GameObject Build(LevelDef def)
     {
         var root = new GameObject("Level" + def.Index);
@@ -35,7 +38,11 @@ public static partial class LevelFactory
         lm.GoToInterior3 = def.GoToInterior3;
         lm.FireDamagePerSecond = def.FireDamage;
 
-        for (int i = 0; i < def.Fires.Count; i++) Fire(t, "Fire" + i, def.Fires[i]);
+        for (int i = 0; i < def.Fires.Count; i++)
+        {
+            var fire = Fire(t, "Fire" + i, def.Fires[i]);
+            if (def.Fires[i].Building is { } id && Buildings.Value.TryGetValue(id, out var building)) OnBuilding(t, fire, def.Fires[i], building);
+        }
 
         lm.InjuredNPC = new GameObject?[def.InjuredNPC.Count];
         for (int i = 0; i < def.InjuredNPC.Count; i++) lm.InjuredNPC[i] = Injured(t, "Injured" + i, def.InjuredNPC[i], i);
@@ -122,7 +129,46 @@ public static partial class LevelFactory
         route.Waypoints = marks;
         route.LevelLineRenderer = line;
         route.GeneratePipeSegment();
+        TurnMarks(go.Transform, points);
         return go;
+    }
+
+    /// <summary>Degrees of turn at a route point from which the band carries chevrons into the new direction.</summary>
+    private const float TurnMarkAngle = 30f;
+
+    /// <summary>
+    /// Bright chevrons on the route band just after each turn, pointing the new way, so a corner reads from the
+    /// driver's seat before the band's own arrows do. They go with the route when it is hidden.
+    /// </summary>
+    private static void TurnMarks(Transform route, IReadOnlyList<Vector3> points)
+    {
+        for (int i = 1; i < points.Count - 1; i++)
+        {
+            var inDir = points[i] - points[i - 1];
+            var outDir = points[i + 1] - points[i];
+            inDir.Y = outDir.Y = 0;
+            float outLen = outDir.Length();
+            if (inDir.LengthSquared() < 1f || outLen < 8f) continue;
+            float turn = MathF.Abs(Rotations.DeltaAngle(Rotations.YawOf(inDir), Rotations.YawOf(outDir)));
+            if (turn < TurnMarkAngle) continue;
+            var dir = outDir / outLen;
+            var facing = Rotations.Yaw(Rotations.YawOf(dir));
+            for (int k = 0; k < 3; k++)
+            {
+                var mark = new GameObject($"TurnMark{i}_{k}", route);
+                mark.Transform.SetPositionAndRotation(points[i] + dir * (4f + k * 2.6f) + new Vector3(0, 0.09f, 0), facing);
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    // One arm of the ">": leaning back from the tip at the front.
+                    var arm = mark.AddComponent<MeshRenderer>();
+                    arm.Primitive = Primitive.Box;
+                    arm.Emissive = true;
+                    arm.Color = new Color(255, 236, 160, 235);
+                    arm.Offset = Matrix4x4.CreateScale(0.32f, 0.02f, 1.5f) * Matrix4x4.CreateTranslation(0, 0, -0.6f) *
+                                 Matrix4x4.CreateRotationY(side * 40f * MathF.PI / 180f);
+                }
+            }
+        }
     }
 
     private static void Checkpoint(Transform parent, VolumeDef def)
@@ -157,6 +203,7 @@ public static partial class LevelFactory
         var bed = new GameObject("StretcherBed", go.Transform);
         bed.Transform.LocalPosition = new Vector3(0, -def.Size.Y / 2f, 0);
         bed.AddComponent<ModelRenderer>().Model = PropModels.Stretcher;
+        go.AddComponent<StretcherLoad>().Bed = bed.Transform;
         var marker = GroundMarker.Create(go.Transform, "StrecherCheckPoint", 2f, new Color(90, 230, 120));
         // Shown with the marker, while a person is carried: where to take them.
         var icon = marker.AddComponent<MinimapIcon>();

@@ -6,7 +6,7 @@ namespace FireRescue.Game.Platform.Ads;
 /// How the local ad network behaves, so every path of the ad flow can be played: how often a load finds an
 /// ad, how long a load takes, how often a show fails, and whether shown ads close by themselves (unattended
 /// runs). Read from the "adNetwork" section of services.json in the data directory; a scripted session
-/// changes it with <c>ads fill|no-fill|fail-show|slow|normal|auto-close</c>.
+/// changes it with <c>ads fill|no-fill|fail-show|slow|normal|auto-close|off</c>.
 /// </summary>
 public sealed class AdNetworkSettings
 {
@@ -25,8 +25,14 @@ public sealed class AdNetworkSettings
     /// <summary>A shown ad closes itself once its close button is up, and a rewarded video once it has played.</summary>
     public bool AutoClose { get; set; }
 
+    /// <summary>
+    /// The network serves nothing: loads find no ad, and a start-up still under way reports no ready adapter, so
+    /// a run told so from its first line has no ads at all (scripted sessions that test something else).
+    /// </summary>
+    public bool Off { get; set; }
+
     /// <summary>The named modes of the scripted-session command.</summary>
-    public static readonly IReadOnlyList<string> Modes = ["fill", "no-fill", "fail-show", "slow", "normal", "auto-close"];
+    public static readonly IReadOnlyList<string> Modes = ["fill", "no-fill", "fail-show", "slow", "normal", "auto-close", "off"];
 
     /// <summary>Applies a mode with an optional number (fill rate, fail-show rate, slow latency); null, or why not.</summary>
     public string? Apply(string mode, string? number = null)
@@ -52,6 +58,7 @@ public sealed class AdNetworkSettings
                 LatencySeconds = number != null ? value : 8f;
                 return null;
             case "normal":
+                Off = false;
                 Fill = 1f;
                 LatencySeconds = 1f;
                 FailShow = 0f;
@@ -60,12 +67,15 @@ public sealed class AdNetworkSettings
             case "auto-close":
                 AutoClose = true;
                 return number == null ? null : "auto-close takes no number";
+            case "off":
+                Off = true;
+                return number == null ? null : "off takes no number";
             default:
                 return $"unknown mode '{mode}' (modes: {string.Join(", ", Modes)})";
         }
     }
 
     /// <summary>The settings as one line for the console.</summary>
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+    public override string ToString() => Off ? "off" : string.Create(CultureInfo.InvariantCulture,
         $"fill {Fill:0.##}, latency {LatencySeconds:0.##} s, fail-show {FailShow:0.##}{(AutoClose ? ", auto-close" : "")}");
 }

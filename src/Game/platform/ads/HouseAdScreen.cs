@@ -1,5 +1,6 @@
 using System.Numerics;
 using FireRescue.Engine;
+using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
 
@@ -49,6 +50,7 @@ public sealed class HouseAdScreen
         _action = AdWidgets.Label(cta.Transform, "Label", "", center, Vector2.Zero, new Vector2(300, 60), 28f, bold: true);
         _close = AdWidgets.Button(_fullScreen.Transform, "AdCloseButton", "X", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(64, 64),
             network.AdCloseButton, new Color(0, 0, 0, 170), 30f).GameObject;
+        DesktopClose(_close);
         _countdown = AdWidgets.Label(_fullScreen.Transform, "AdCloseCountdown", "", new Vector2(1, 0), new Vector2(-30, 40), new Vector2(200, 40),
             22f, align: TextAlignment.MiddleRight);
 
@@ -67,6 +69,7 @@ public sealed class HouseAdScreen
         var vclose = AdWidgets.Button(_video.Transform, "AdCloseButton", "", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(150, 56),
             network.AdCloseButton, new Color(0, 0, 0, 170));
         _videoCloseButton = vclose.GameObject;
+        DesktopClose(_videoCloseButton);
         _videoClose = AdWidgets.Label(vclose.Transform, "Label", "SKIP", center, Vector2.Zero, new Vector2(140, 48), 24f, bold: true);
 
         _fullScreen.SetActive(false);
@@ -200,5 +203,13 @@ public sealed class HouseAdScreen
             AdWidgets.Label(go, "Label", "GO", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 28), 16f, bold: true);
         }
         return new Strip(back.GameObject, back, title, line);
+    }
+
+    // On the desktop the close button also answers Escape and the pad's B, like every other way out of a screen.
+    private static void DesktopClose(GameObject close)
+    {
+        var button = close.GetComponent<Button>()!;
+        button.Shortcut = Key.Escape;
+        button.GamepadShortcut = GamepadButton.B;
     }
 }

@@ -36,8 +36,11 @@ public sealed partial class LocalAdNetwork : Component, IAdNetwork
 
     public void Initialize(Action<IReadOnlyDictionary<string, AdapterState>> onInitialized)
     {
-        var states = new Dictionary<string, AdapterState> { [AdapterName] = AdapterState.Ready };
-        Schedule(0.2, () => onInitialized(states));
+        // Read when the answer goes out, so a network switched off meanwhile starts no ads.
+        Schedule(0.2, () => onInitialized(new Dictionary<string, AdapterState>
+        {
+            [AdapterName] = Settings.Off ? AdapterState.NotReady : AdapterState.Ready,
+        }));
     }
 
     public void LoadInterstitial(string unitId, Action<IFullScreenAd?, AdError?> onLoaded) =>
@@ -64,7 +67,7 @@ public sealed partial class LocalAdNetwork : Component, IAdNetwork
             Schedule(0, () => failed(new AdError(AdError.Internal, "Invalid ad unit id.")));
             return;
         }
-        bool fill = Roll(Settings.Fill);
+        bool fill = Fills();
         var creative = NextCreative(format);
         Schedule(Latency(), () =>
         {
@@ -76,7 +79,7 @@ public sealed partial class LocalAdNetwork : Component, IAdNetwork
     internal void LoadBanner(LocalBannerView view)
     {
         LoadCount++;
-        bool fill = Roll(Settings.Fill);
+        bool fill = Fills();
         var creative = NextCreative(view.Format);
         Schedule(Latency(), () => view.Answer(fill ? creative : null));
     }
@@ -85,6 +88,8 @@ public sealed partial class LocalAdNetwork : Component, IAdNetwork
 
     /// <summary>Runs an answer at the first frame at least <paramref name="seconds"/> of real time from now.</summary>
     internal void Schedule(double seconds, Action deliver) => _pending.Add((Time.UnscaledTime + seconds, deliver));
+
+    private bool Fills() => !Settings.Off && Roll(Settings.Fill);
 
     internal bool Roll(float chance) => chance >= 1f || (chance > 0f && _random.NextDouble() < chance);
 
