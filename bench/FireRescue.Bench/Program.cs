@@ -14,6 +14,8 @@ var commands = new Dictionary<string, (string Help, Func<string[], int> Run)>
     ["interior"] = ("each house headless: load times, step time and bytes per frame with the fires burning", _ => InteriorBench.Run(Console.Out)),
     ["interior-render"] = ("window: the bare loop, then each house's frame rate [seconds]", a => InteriorBench.RunRender(Seconds(a, 5), Console.Out)),
     ["raw"] = ("window: the synthetic bare loop on our drawing classes (the interior's yardstick) [seconds]", a => RawRaylibLoop.Run(Seconds(a, 5), Console.Out)),
+    ["menu"] = ("MainMenu headless: load and hand-over to GameScene, steady garage frame and its bytes", _ => MenuBench.Run(Console.Out)),
+    ["menu-render"] = ("window: the bare loop, then the main menu's and the garage's frame rate [seconds]", a => MenuBench.RunRender(Seconds(a, 5), Console.Out)),
     ["store"] = ("MainMenu with the appearance store and the calendar open [seconds]", a => StoreBench.Run(Seconds(a, 5), Console.Out)),
     ["frame"] = ("synthetic scene (2,000 objects, 200 volumes, 50 bodies, 5,000 particles)", _ => Frame()),
     ["bdn"] = ("BenchmarkDotNet [its arguments]", a => { BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBench).Assembly).Run(a); return 0; }),

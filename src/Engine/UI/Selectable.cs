@@ -10,6 +10,9 @@ namespace FireRescue.Engine.UI;
 public abstract class Selectable : Component
 {
     public bool Interactable = true;
+
+    /// <summary>Where the keyboard focus starts on this widget's canvas (the main action of a panel).</summary>
+    public bool FocusFirst;
     public Graphic? TargetGraphic;
     public Color NormalColor = Color.White;
     public Color HoverColor = new(235, 235, 235);

@@ -9,6 +9,8 @@ public sealed partial class UISystem
     private readonly List<FocusEntry> _scope = new(64);
     private readonly List<Key> _navKeys = new(4);
     private readonly List<GamepadButton> _navPads = new(2);
+    private readonly Dictionary<Canvas, Selectable> _lastFocus = new();
+    private Canvas? _scopeCanvas;
     private Vector2 _stickDirection;
     private float _stickRepeatAt;
 
@@ -26,8 +28,9 @@ public sealed partial class UISystem
     /// <summary>
     /// The widget the keyboard or pad acts on. Arrows, the d-pad and the left stick move it to the nearest widget
     /// in that direction, Tab and Shift+Tab through the reading order (wrapping), Enter, Space and the pad's A
-    /// press it, and left and right change a focused slider. Only the widgets of the front-most canvas that takes
-    /// taps count, and only while that canvas is <see cref="Canvas.Navigable"/>, so a modal panel keeps the focus.
+    /// press it, and left and right change a focused slider. Only the widgets of the front-most
+    /// <see cref="Canvas.Navigable"/> canvas that takes taps count, so a dialog keeps the focus; a modal canvas in
+    /// front that is not navigable (an ad) turns it off, one that is neither (a banner strip) is passed over.
     /// </summary>
     public Selectable? Focused { get; private set; }
 
@@ -55,6 +58,8 @@ public sealed partial class UISystem
             return;
         }
         if (Focused != null && !InScope(Focused)) Focused = null;
+        // A new panel took the front: a visible focus moves to its first widget, so the keyboard player keeps going.
+        if (Focused == null && FocusVisible) ShowFocus();
 
         var move = ReadMove(out bool tab, out bool back);
         if (tab)
@@ -84,13 +89,31 @@ public sealed partial class UISystem
         }
     }
 
-    /// <summary>The focusable widgets of the front-most canvas that takes taps; false when that canvas is not navigable.</summary>
+    /// <summary>The focusable widgets of the front-most navigable canvas that takes taps; false when there is none.</summary>
     private bool CollectScope()
     {
         _scope.Clear();
         if (_hits.Count == 0) return false;
-        var top = RectTransform.Of(_hits[^1].Object).Canvas;
-        if (top == null || !top.Navigable) return false;
+        // The front-most canvas that takes taps and asks for the focus; a strip in front that does not (a banner)
+        // is passed over, a modal one that does not (an ad over everything) turns the focus off.
+        Canvas? top = null;
+        for (int i = _hits.Count - 1; i >= 0 && top == null; i--)
+        {
+            var c = RectTransform.Of(_hits[i].Object).Canvas;
+            if (c == null) continue;
+            if (c.Navigable) top = c;
+            else if (c.Modal) return false;
+        }
+        if (top == null) return false;
+        if (!ReferenceEquals(top, _scopeCanvas))
+        {
+            // Leaving a canvas (a dialog opens over it) remembers where the focus was, so closing the dialog
+            // brings it back to the button that opened it.
+            if (_scopeCanvas != null && Focused != null) _lastFocus[_scopeCanvas] = Focused;
+            _scopeCanvas = top;
+            if (_lastFocus.TryGetValue(top, out var remembered) && remembered.IsInteractable() && remembered.GameObject.ActiveInHierarchy)
+                Focused = remembered;
+        }
         for (int i = 0; i < _focusables.Count; i++)
         {
             var e = _focusables[i];
@@ -158,6 +181,8 @@ public sealed partial class UISystem
         {
             _scope.Sort(ReadingOrder);
             Focused = _scope[0].Selectable;
+            for (int i = 0; i < _scope.Count; i++)
+                if (_scope[i].Selectable.FocusFirst) { Focused = _scope[i].Selectable; break; }
         }
         FocusVisible = true;
     }
@@ -187,12 +212,18 @@ public sealed partial class UISystem
             // Ahead means past the focused widget's edge on that side, so overlapping neighbours do not count.
             float edge = direction.X != 0 ? (from.Width + e.Rect.Width) * 0.25f : (from.Height + e.Rect.Height) * 0.25f;
             if (along < edge) continue;
-            float side = MathF.Abs(direction.X != 0 ? v.Y : v.X);
+            // Sideways, what counts is the gap between the two rectangles: a widget in the same row or column is
+            // straight ahead even when it is wider or narrower.
+            float side = direction.X != 0
+                ? Gap(from.Y, from.Y + from.Height, e.Rect.Y, e.Rect.Y + e.Rect.Height)
+                : Gap(from.X, from.X + from.Width, e.Rect.X, e.Rect.X + e.Rect.Width);
             float score = along + side * 2f;
             if (score < bestScore) { bestScore = score; best = e.Selectable; }
         }
         if (best != null) Focused = best;
     }
+
+    private static float Gap(float a0, float a1, float b0, float b1) => MathF.Max(0f, MathF.Max(b0 - a1, a0 - b1));
 
     private UIRect RectOf(Selectable s)
     {

@@ -6,6 +6,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes;
 

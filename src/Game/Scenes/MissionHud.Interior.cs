@@ -8,6 +8,7 @@ using FireRescue.Game.Foundation;
 using FireRescue.Game.Interior;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes;
 

@@ -7,6 +7,7 @@ using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Models;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes;
 
@@ -24,20 +25,7 @@ public static partial class MissionHud
     public const int HudOrder = 0, ObjectiveOrder = 10, PauseOrder = 20, FaderOrder = 30;
 
     internal static readonly Color Ink = new(14, 20, 32, 205);
-    internal static readonly Color InkSolid = new(22, 28, 42, 245);
-    internal static readonly Color Edge = new(255, 255, 255, 46);
-    internal static readonly Color Cream = new(255, 246, 228);
-    internal static readonly Color Muted = new(176, 186, 204);
-    internal static readonly Color Fire = new(242, 84, 38);
-    internal static readonly Color Water = new(34, 140, 232);
-    internal static readonly Color Go = new(46, 176, 86);
-    internal static readonly Color Steel = new(70, 92, 128);
     internal static readonly Color Rescue = new(232, 160, 30);
-    internal static readonly Color Danger = new(210, 48, 48);
-
-    internal static readonly Vector2 TopLeft = new(0, 0), TopCenter = new(0.5f, 0), TopRight = new(1, 0);
-    internal static readonly Vector2 MiddleLeft = new(0, 0.5f), Center = new(0.5f, 0.5f), MiddleRight = new(1, 0.5f);
-    internal static readonly Vector2 BottomLeft = new(0, 1), BottomCenter = new(0.5f, 1), BottomRight = new(1, 1);
 
     /// <summary>Builds the whole mission screen into the scene and sets every HUD field of the controller.</summary>
     public static void Build(Scene scene, GameManager gm)

@@ -36,7 +36,11 @@ public sealed partial class MenuManager
                 }
             }
         }
-        if (Levels.Length > 0) SetShine(Levels[u].Transform.GetChild(0), true);
+        if (Levels.Length == 0) return;
+        SetShine(Levels[u].Transform.GetChild(0), true);
+        // The keyboard starts on the newest level, the one a player most likely wants.
+        for (int b = 0; b < Levels.Length; b++)
+            if (Levels[b].GetComponent<Button>() is { } button) button.FocusFirst = b == u;
     }
 
     /// <summary>A tap on a level button: highlight it, show its brief, and offer to play it only when it is unlocked.</summary>
@@ -56,6 +60,8 @@ public sealed partial class MenuManager
         {
             Runtime.Prefs.SetInt(PrefKeys.levelselect, index);
             LvlSelctBtn.SetActive(true);
+            // A keyboard player chose with Enter: the next Enter plays it.
+            if (Runtime.UI.FocusVisible) Runtime.UI.SetFocus(LvlSelctBtn.GetComponent<Button>());
         }
         else LvlSelctBtn.SetActive(false);
         MissionBrifePerLevel(index);

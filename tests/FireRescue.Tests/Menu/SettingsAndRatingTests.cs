@@ -137,6 +137,9 @@ public class SettingsAndRatingTests
         Esc();
         Assert.False(f.Shown("SettingPanel"));
         Assert.False(f.Shown("ExitPanel"));
+        f.Press("RateUs").Step(0.05);
+        Esc();
+        Assert.False(f.Shown("rateUs")); // no star tapped yet: Escape still leaves
         Esc();
         Assert.True(f.Shown("ExitPanel"));
         Esc();

@@ -106,6 +106,24 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void AStripInFrontIsPassedOverAndAModalCoverTurnsTheFocusOff()
+    {
+        var (f, _, _) = Grid();
+        var strip = f.Canvas("Banner", 50);
+        UIFixture.Button("BannerAd", strip, 500, 0, 300, 50);
+        f.Step();
+        Tap(f, Key.Down);
+        Assert.Equal("Left", FocusedName(f));
+
+        var cover = f.Canvas("Ad", 60);
+        cover.Modal = true;
+        UIFixture.Box("AdDim", cover, 0, 0, 1280, 720).AddComponent<Image>();
+        f.Step();
+        Tap(f, Key.Right);
+        Assert.Null(f.UI.Focused);
+    }
+
+    [Fact]
     public void TheMouseHidesTheFocusAndACanvasThatDoesNotAskHasNone()
     {
         var (f, _, canvas) = Grid();

@@ -31,14 +31,14 @@ public static class AppearancePanel
         panel = MenuUi.Stretch(canvas, PanelName);
         panel.AddComponent<PreviewStageLink>().Stage = stage;
 
-        var drag = MenuUi.Node(panel.Transform, "PreviewDrag", MenuUi.MiddleLeft, new Vector2(330, 20), new Vector2(600, 560));
+        var drag = MenuUi.Node(panel.Transform, "PreviewDrag", UiLook.MiddleLeft, new Vector2(330, 20), new Vector2(600, 560));
         MenuUi.Img(drag, Color.Clear, blocks: true);
         drag.AddComponent<PreviewDrag>().Turntable = stage.Transform.FindDeep("PreviewTurntable")!.GameObject.GetComponent<PreviewTurntable>();
-        MenuUi.Label(drag.Transform, "PreviewHint", "Drag to turn", MenuUi.BottomCenter, new Vector2(0, -18), new Vector2(300, 28), 18, MenuUi.Muted, bold: true);
+        MenuUi.Label(drag.Transform, "PreviewHint", "Drag to turn", UiLook.BottomCenter, new Vector2(0, -18), new Vector2(300, 28), 18, UiLook.Muted, bold: true);
 
-        var card = MenuUi.Card(panel.Transform, "StoreCard", MenuUi.MiddleRight, new Vector2(-CardSize.X / 2 - 24, 44), CardSize);
+        var card = MenuUi.Card(panel.Transform, "StoreCard", UiLook.MiddleRight, new Vector2(-CardSize.X / 2 - 24, 44), CardSize);
         var c = card.Transform;
-        MenuUi.Label(c, "StoreTitle", "APPEARANCE", MenuUi.TopCenter, new Vector2(0, 40), new Vector2(400, 48), 38, MenuUi.Gold, bold: true);
+        MenuUi.Label(c, "StoreTitle", "APPEARANCE", UiLook.TopCenter, new Vector2(0, 40), new Vector2(400, 48), 38, MenuUi.Gold, bold: true);
 
         Tab(c, "ClothBtn", "OUTFIT", HudIcon.Person, -170, Key.Digit1, store.ClothBtn, out store.ClothSelectBttn, out store.ClothUnSelectBttn);
         Tab(c, "AxeBtn", "AXE", HudIcon.Axe, 0, Key.Digit2, store.AxeBtn, out store.AxeSelectBttn, out store.AxeUnSelectBttn);
@@ -73,14 +73,14 @@ public static class AppearancePanel
         store.AxeContainer.SetActive(false);
         store.ExtinguisherContainer.SetActive(false);
 
-        store.NameText = MenuUi.Label(c, "NameText", "", MenuUi.BottomCenter, new Vector2(0, -172), new Vector2(500, 40), 28, bold: true);
-        MenuUi.Icon(c, StoreIcons.Coin(), MenuUi.BottomCenter, new Vector2(-52, -128), 34);
-        store.PriceText = MenuUi.Label(c, "PriceText", "0", MenuUi.BottomCenter, new Vector2(34, -128), new Vector2(120, 38), 28, MenuUi.Gold,
+        store.NameText = MenuUi.Label(c, "NameText", "", UiLook.BottomCenter, new Vector2(0, -172), new Vector2(500, 40), 28, bold: true);
+        MenuUi.Icon(c, StoreIcons.Coin(), UiLook.BottomCenter, new Vector2(-52, -128), 34);
+        store.PriceText = MenuUi.Label(c, "PriceText", "0", UiLook.BottomCenter, new Vector2(34, -128), new Vector2(120, 38), 28, MenuUi.Gold,
             TextAlignment.MiddleLeft, bold: true);
         // Buy and choose are never shown together, so both answer Enter.
-        store.buyBttn = MenuUi.Button(c, "buyBttn", "BUY", MenuUi.Fire, MenuUi.BottomCenter, new Vector2(0, -56), new Vector2(300, 66),
+        store.buyBttn = MenuUi.Button(c, "buyBttn", "BUY", UiLook.Fire, UiLook.BottomCenter, new Vector2(0, -56), new Vector2(300, 66),
             store.BuyItem, Key.Enter, StoreIcons.Coin()).GameObject;
-        store.SelectBttn = MenuUi.Button(c, "SelectBttn", "CHOOSE", MenuUi.Go, MenuUi.BottomCenter, new Vector2(0, -56), new Vector2(300, 66),
+        store.SelectBttn = MenuUi.Button(c, "SelectBttn", "CHOOSE", UiLook.Go, UiLook.BottomCenter, new Vector2(0, -56), new Vector2(300, 66),
             store.SelectItem, Key.Enter, StoreIcons.Tick()).GameObject;
         store.SelectBttn.SetActive(false);
         StoreUi.PrefetchPictures(panel);
@@ -92,10 +92,10 @@ public static class AppearancePanel
     private static void Tab(Transform card, string name, string label, HudIcon icon, float x, Key key, Action onClick,
         out GameObject? active, out GameObject? inactive)
     {
-        var b = MenuUi.Button(card, name, label, MenuUi.Steel, MenuUi.TopCenter, new Vector2(x, 96), new Vector2(160, 56), onClick, key,
+        var b = MenuUi.Button(card, name, label, UiLook.Steel, UiLook.TopCenter, new Vector2(x, 96), new Vector2(160, 56), onClick, key,
             HudIcons.Get(icon), fontSize: 20);
         string kind = name[..^3];
-        var on = MenuUi.Img(MenuUi.Node(b.Transform, kind + "SelectBttn", MenuUi.BottomCenter, new Vector2(0, 6), new Vector2(120, 6)), MenuUi.Gold, 3);
+        var on = MenuUi.Img(MenuUi.Node(b.Transform, kind + "SelectBttn", UiLook.BottomCenter, new Vector2(0, 6), new Vector2(120, 6)), MenuUi.Gold, 3);
         var off = MenuUi.Img(MenuUi.Stretch(b.Transform, kind + "UnSelectBttn"), new Color(10, 14, 24, 110), 16);
         bool first = name == "ClothBtn";
         on.GameObject.SetActive(first);
@@ -106,7 +106,7 @@ public static class AppearancePanel
 
     private static GameObject Page(Transform card, string name)
     {
-        var page = MenuUi.Node(card, name, MenuUi.TopCenter, new Vector2(0, 256), new Vector2(CardSize.X - 40, 260));
+        var page = MenuUi.Node(card, name, UiLook.TopCenter, new Vector2(0, 256), new Vector2(CardSize.X - 40, 260));
         return page;
     }
 
@@ -115,15 +115,15 @@ public static class AppearancePanel
     {
         int col = index % 3, row = index / 3;
         var pos = new Vector2((col - 1) * (ItemSize.X + 14), (row - 0.5f) * (ItemSize.Y + 12));
-        var tile = StoreUi.Tile(page, name, MenuUi.Center, pos, ItemSize, onClick);
+        var tile = StoreUi.Tile(page, name, UiLook.Center, pos, ItemSize, onClick);
         var t = tile.Transform;
-        var picture = MenuUi.Node(t, "Picture", MenuUi.Center, new Vector2(0, -12), new Vector2(64, 64));
+        var picture = MenuUi.Node(t, "Picture", UiLook.Center, new Vector2(0, -12), new Vector2(64, 64));
         MenuUi.Img(picture, tint, sprite: HudIcons.Get(icon));
-        var lockIcon = MenuUi.Icon(t, StoreIcons.Lock(), MenuUi.TopLeft, new Vector2(22, 22), 30, MenuUi.Cream, "Lock");
+        var lockIcon = MenuUi.Icon(t, StoreIcons.Lock(), UiLook.TopLeft, new Vector2(22, 22), 30, UiLook.Cream, "Lock");
         lockIcon.GameObject.SetActive(locked);
-        var mark = MenuUi.Icon(t, StoreIcons.Tick(), MenuUi.TopRight, new Vector2(-20, 20), 32, name: "Chosen");
+        var mark = MenuUi.Icon(t, StoreIcons.Tick(), UiLook.TopRight, new Vector2(-20, 20), 32, name: "Chosen");
         mark.GameObject.SetActive(false);
-        MenuUi.Label(t, "Caption", caption, MenuUi.BottomCenter, new Vector2(0, -16), new Vector2(ItemSize.X - 10, 24), 18, MenuUi.Muted, bold: true);
+        MenuUi.Label(t, "Caption", caption, UiLook.BottomCenter, new Vector2(0, -16), new Vector2(ItemSize.X - 10, 24), 18, UiLook.Muted, bold: true);
         return tile.GameObject;
     }
 }

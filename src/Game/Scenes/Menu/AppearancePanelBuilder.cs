@@ -5,6 +5,7 @@ using FireRescue.Game.Content;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 

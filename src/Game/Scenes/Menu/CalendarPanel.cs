@@ -51,38 +51,38 @@ public static class CalendarPanel
 
         var panel = MenuUi.Stretch(canvas, PanelName);
         MenuUi.Dim(panel.Transform);
-        var card = MenuUi.Card(panel.Transform, "RewardCard", MenuUi.Center, Vector2.Zero, new Vector2(1100, 520));
+        var card = MenuUi.Card(panel.Transform, "RewardCard", UiLook.Center, Vector2.Zero, new Vector2(1100, 520));
         var c = card.Transform;
-        MenuUi.Label(c, "RewardTitle", "DAILY REWARDS", MenuUi.TopCenter, new Vector2(0, 46), new Vector2(600, 50), 38, MenuUi.Gold, bold: true);
-        MenuUi.Label(c, "RewardHint", "Come back every day: seven days, seven rewards.", MenuUi.TopCenter, new Vector2(0, 88), new Vector2(800, 30), 18, MenuUi.Muted, bold: true);
+        MenuUi.Label(c, "RewardTitle", "DAILY REWARDS", UiLook.TopCenter, new Vector2(0, 46), new Vector2(600, 50), 38, MenuUi.Gold, bold: true);
+        MenuUi.Label(c, "RewardHint", "Come back every day: seven days, seven rewards.", UiLook.TopCenter, new Vector2(0, 88), new Vector2(800, 30), 18, UiLook.Muted, bold: true);
 
         float step = TileSize.X + 16;
         for (int k = 0; k < Rewards.Days; k++)
         {
             int day = k;
             var pos = new Vector2((k - 3) * step, -10);
-            var tile = StoreUi.Tile(c, "Day" + k, MenuUi.Center, pos, TileSize, () => r.ClaimFromTile(day));
+            var tile = StoreUi.Tile(c, "Day" + k, UiLook.Center, pos, TileSize, () => r.ClaimFromTile(day));
             var t = tile.Transform;
             // Child 0: the highlight of the current day in the "EnableObject" style.
-            var glow = MenuUi.Img(MenuUi.Node(t, "Highlight" + k, MenuUi.Center, Vector2.Zero, TileSize + new Vector2(10, 10)), new Color(255, 214, 90, 150), 20);
+            var glow = MenuUi.Img(MenuUi.Node(t, "Highlight" + k, UiLook.Center, Vector2.Zero, TileSize + new Vector2(10, 10)), new Color(255, 214, 90, 150), 20);
             glow.GameObject.AddComponent<UIShine>().Enabled = false;
             glow.GameObject.SetActive(false);
-            MenuUi.Label(t, "DayLabel" + k, "DAY " + (k + 1).ToString(CultureInfo.InvariantCulture), MenuUi.TopCenter, new Vector2(0, 22), new Vector2(120, 28), 20, bold: true);
-            MenuUi.Icon(t, StoreIcons.Coin(), MenuUi.Center, new Vector2(0, -4), 54);
-            r.RewardText[k] = MenuUi.Label(t, "RewardText" + k, "0", MenuUi.BottomCenter, new Vector2(0, -50), new Vector2(120, 30), 24, MenuUi.Gold, bold: true);
-            MenuUi.Label(t, "Extra" + k, ExtraOf(k), MenuUi.BottomCenter, new Vector2(0, -22), new Vector2(124, 24), 18, MenuUi.Cream, bold: true);
-            var mark = MenuUi.Icon(t, StoreIcons.Tick(), MenuUi.TopRight, new Vector2(-16, 16), 40, name: "Collected" + k);
+            MenuUi.Label(t, "DayLabel" + k, "DAY " + (k + 1).ToString(CultureInfo.InvariantCulture), UiLook.TopCenter, new Vector2(0, 22), new Vector2(120, 28), 20, bold: true);
+            MenuUi.Icon(t, StoreIcons.Coin(), UiLook.Center, new Vector2(0, -4), 54);
+            r.RewardText[k] = MenuUi.Label(t, "RewardText" + k, "0", UiLook.BottomCenter, new Vector2(0, -50), new Vector2(120, 30), 24, MenuUi.Gold, bold: true);
+            MenuUi.Label(t, "Extra" + k, ExtraOf(k), UiLook.BottomCenter, new Vector2(0, -22), new Vector2(124, 24), 18, UiLook.Cream, bold: true);
+            var mark = MenuUi.Icon(t, StoreIcons.Tick(), UiLook.TopRight, new Vector2(-16, 16), 40, name: "Collected" + k);
             mark.GameObject.SetActive(false);
             r.rewardButtons[k] = tile;
             r.collectedGameObjects[k] = mark.GameObject;
         }
 
-        r.StatusText = MenuUi.Label(c, "RewardStatus", "", MenuUi.BottomCenter, new Vector2(0, -64), new Vector2(800, 40), 24, MenuUi.Cream, bold: true);
-        r.claimButton = MenuUi.Button(c, "claimButton", "CLAIM", MenuUi.Go, MenuUi.BottomCenter, new Vector2(-150, -64), new Vector2(260, 70),
+        r.StatusText = MenuUi.Label(c, "RewardStatus", "", UiLook.BottomCenter, new Vector2(0, -64), new Vector2(800, 40), 24, UiLook.Cream, bold: true);
+        r.claimButton = MenuUi.Button(c, "claimButton", "CLAIM", UiLook.Go, UiLook.BottomCenter, new Vector2(-150, -64), new Vector2(260, 70),
             r.ClaimReward, Key.Enter).GameObject;
-        r.DoubleRewardBtn = MenuUi.Button(c, "DoubleRewardBtn", "2x WITH VIDEO", MenuUi.Fire, MenuUi.BottomCenter, new Vector2(150, -64), new Vector2(260, 70),
+        r.DoubleRewardBtn = MenuUi.Button(c, "DoubleRewardBtn", "2x WITH VIDEO", UiLook.Fire, UiLook.BottomCenter, new Vector2(150, -64), new Vector2(260, 70),
             r.WatchAdToGetDoubleReward, Key.X, StoreIcons.Video(), fontSize: 20).GameObject;
-        MenuUi.Button(c, "ClosePanel", "", MenuUi.Steel, MenuUi.TopRight, new Vector2(-44, 44), new Vector2(56, 56), r.ClosePanel, Key.Escape, StoreIcons.Close());
+        MenuUi.Button(c, "ClosePanel", "", UiLook.Steel, UiLook.TopRight, new Vector2(-44, 44), new Vector2(56, 56), r.ClosePanel, Key.Escape, StoreIcons.Close());
         r.dailyRewardPanel = panel;
         StoreUi.PrefetchPictures(panel);
         panel.SetActive(false);

@@ -7,6 +7,7 @@ using FireRescue.Game.Foundation;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 
@@ -58,7 +59,7 @@ public static class ControlsPageBuilder
         Button(card, "ResetControls", "RESET KEYS", Steel, BottomCenter, new Vector2(-130, -46), new Vector2(230, 58), page.ResetControls, Key.None,
             HudIcons.Get(HudIcon.Replay), 20);
         Button(card, "CloseControls", "BACK", Go, BottomCenter, new Vector2(130, -46), new Vector2(230, 58), m.CloseControls, Key.Escape,
-            HudIcons.Get(HudIcon.ArrowLeft), 20);
+            HudIcons.Get(HudIcon.ArrowLeft), 20).FocusFirst = true;
         panel.SetActive(false);
         return panel;
     }

@@ -3,6 +3,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Content;
 using FireRescue.Game.Menu;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 

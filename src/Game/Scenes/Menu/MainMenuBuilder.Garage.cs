@@ -7,6 +7,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 
@@ -59,6 +60,8 @@ public static partial class MainMenuBuilder
             HudIcons.Get(HudIcon.Video), 22).GameObject;
         g.SelectBtn = Button(card, "SelectVehicleBtn", "CHOOSE", Go, BottomCenter, new Vector2(0, -44), new Vector2(372, 62), g.SelectVehicleBtn, Key.Enter,
             HudIcons.Get(HudIcon.Tick), 24).GameObject;
+        g.SelectBtn.GetComponent<Button>()!.FocusFirst = true;
+        g.BuyBtn.GetComponent<Button>()!.FocusFirst = true;
         panel.SetActive(false);
         return panel;
     }

@@ -5,6 +5,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 
@@ -33,6 +34,7 @@ public static partial class MainMenuBuilder
             // The sparkle behind the three upper stars; tapping a star takes it away for good.
             var spark = Img(Node(star.Transform, "Sparkle", Center, Vector2.Zero, new Vector2(96, 96)), new Engine.Rendering.Color(255, 220, 120, 40), 48);
             spark.GameObject.SetActive(i >= 2);
+            if (i == 4) star.GameObject.GetComponent<Button>()!.FocusFirst = true;
             rating.Stars[i] = star;
         }
         rating.StarAnimator = card.GameObject.AddComponent<UIShine>();

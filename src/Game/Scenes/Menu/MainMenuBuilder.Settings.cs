@@ -6,6 +6,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 
@@ -36,6 +37,7 @@ public static partial class MainMenuBuilder
         Row(card, "Sound", HudIcon.SoundOn, "SOUND", 118);
         m.SoundSlider = Slider(card, "SoundSlider", TopLeft, new Vector2(476, 118), new Vector2(340, 16), 0, 1, 1);
         m.SoundSlider.OnValueChanged.AddListener(m.soundslider);
+        m.SoundSlider.FocusFirst = true;
         Row(card, "Music", HudIcon.Music, "MUSIC", 190);
         m.MusicSlider = Slider(card, "MusicSlider", TopLeft, new Vector2(476, 190), new Vector2(340, 16), 0, 1, 0.5f);
         m.MusicSlider.OnValueChanged.AddListener(m.musicslider);

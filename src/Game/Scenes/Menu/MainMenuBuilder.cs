@@ -8,6 +8,7 @@ using FireRescue.Game.Foundation;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 
@@ -143,7 +144,7 @@ public static partial class MainMenuBuilder
         Label(p, "Subtitle", "CITY FIREFIGHTER", TopLeft, new Vector2(300, 178), new Vector2(300, 26), 18, Gold, TextAlignment.MiddleLeft, bold: true);
 
         Button(p, "PlayGame", "PLAY", Go, TopLeft, new Vector2(210, 282), new Vector2(340, 96), m.PlayGame, Key.Enter,
-            HudIcons.Get(HudIcon.Play), 38);
+            HudIcons.Get(HudIcon.Play), 38).FocusFirst = true;
         Button(p, "OpenVehiclePanel", "VEHICLES", Fire, TopLeft, new Vector2(210, 384), new Vector2(340, 70), m.OpenVehiclePanel, Key.V,
             HudIcons.Get(HudIcon.SteeringWheel), 26);
         Button(p, "OpenAppearance", "APPEARANCE", Steel, TopLeft, new Vector2(210, 464), new Vector2(340, 70), m.OpenAppearance, Key.C,
@@ -172,7 +173,8 @@ public static partial class MainMenuBuilder
         Icon(card, HudIcons.Power(), TopCenter, new Vector2(0, 56), 56, Fire, "ExitIcon");
         Label(card, "Question", "LEAVE THE GAME?", TopCenter, new Vector2(0, 120), new Vector2(500, 50), 34, Cream, bold: true);
         Label(card, "Note", "Your progress is saved.", TopCenter, new Vector2(0, 162), new Vector2(500, 30), 20, Muted);
-        Button(card, "CloseExit", "STAY", Go, BottomCenter, new Vector2(-120, -54), new Vector2(200, 64), m.CloseExit, Key.Escape, fontSize: 24);
+        Button(card, "CloseExit", "STAY", Go, BottomCenter, new Vector2(-120, -54), new Vector2(200, 64), m.CloseExit, Key.Escape, fontSize: 24)
+            .FocusFirst = true;
         Button(card, "Exit", "QUIT", Danger, BottomCenter, new Vector2(120, -54), new Vector2(200, 64), m.Exit, Key.Enter, fontSize: 24);
         panel.SetActive(false);
         return panel;

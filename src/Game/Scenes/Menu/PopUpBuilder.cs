@@ -5,6 +5,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 
@@ -30,13 +31,15 @@ public static class PopUpBuilder
         m.Panel = Panel(root.Transform, "Panel", out m.Heading, out m.Message);
         var card1 = m.Panel.Transform.Find("Card")!;
         m.Okaybtn = Button(card1, "Okaybtn", "OK", Go, BottomCenter, new Vector2(0, -52), new Vector2(200, 64), m.ClosePopup, Key.Enter).GameObject;
+        m.Okaybtn.GetComponent<Button>()!.FocusFirst = true;
         KeyAlias(m.Okaybtn.Transform, Key.Escape, m.ClosePopup, GamepadButton.B);
         m.btnChunkes = Stretch(card1, "btnChunkes");
-        Button(m.btnChunkes.Transform, "ClosePopup", "CLOSE", Steel, BottomCenter, new Vector2(0, -52), new Vector2(200, 64), m.ClosePopup, Key.Escape);
+        Button(m.btnChunkes.Transform, "ClosePopup", "CLOSE", Steel, BottomCenter, new Vector2(0, -52), new Vector2(200, 64), m.ClosePopup, Key.Escape).FocusFirst = true;
 
         m.Panel2 = Panel(root.Transform, "Panel2", out m.Heading2, out m.Message2);
         var card2 = m.Panel2.Transform.Find("Card")!;
         m.Okaybtn2 = Button(card2, "Okaybtn2", "OK", Go, BottomCenter, new Vector2(0, -52), new Vector2(200, 64), m.ClosePopup2, Key.Enter).GameObject;
+        m.Okaybtn2.GetComponent<Button>()!.FocusFirst = true;
         KeyAlias(m.Okaybtn2.Transform, Key.Escape, m.ClosePopup2, GamepadButton.B);
         return m;
     }

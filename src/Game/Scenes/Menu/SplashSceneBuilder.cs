@@ -6,6 +6,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Menu;
 using FireRescue.Game.Models;
 using static FireRescue.Game.Scenes.Menu.MenuUi;
+using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes.Menu;
 
@@ -46,6 +47,7 @@ public static class SplashSceneBuilder
 
         var tap = Button(c, "TapToContinue", "CLICK OR PRESS ENTER TO CONTINUE", Go, BottomCenter, new Vector2(0, -90), new Vector2(520, 70),
             splash.TapToContinue, Key.Enter, icon: HudIcons.Get(HudIcon.Play), fontSize: 22);
+        tap.FocusFirst = true;
         KeyAlias(tap.Transform, Key.Space, splash.TapToContinue, GamepadButton.A);
 
         splash.LoadingPanel = LoadingPanelBuilder.Build(scene, "LoadingPanel", Hints, fillSeconds: splash.LoadingSeconds);

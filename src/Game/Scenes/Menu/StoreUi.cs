@@ -18,7 +18,7 @@ internal static class StoreUi
     {
         var go = MenuUi.Node(parent, name, anchor, pos, size);
         var face = MenuUi.Img(go, TileFace, 18, blocks: true);
-        face.OutlineColor = MenuUi.Edge;
+        face.OutlineColor = UiLook.Edge;
         face.OutlineWidth = 2;
         var b = go.AddComponent<Button>();
         b.TargetGraphic = face;
