@@ -61,7 +61,8 @@ public static class AutoplayCommand
                 Seed = seed,
                 StartScene = "GameScene",
                 Install = GameBootstrap.Install,
-                Log = log,
+                // The game's chatter would bury the one line per level; its error lines still show.
+                Log = log ?? (line => { if (line.StartsWith("error", StringComparison.Ordinal)) Console.Error.WriteLine(line); }),
             });
             return Pilot.Pilot.Fly(session, SessionRecording.Start(session), level, house);
         }
