@@ -28,7 +28,7 @@ public sealed class Pilot
     private static readonly string[] Ended = ["LevelComplete", "LevelFailed"];
 
     private readonly GameSession _session;
-    private readonly HeadlessHost _host;
+    private readonly IGameHost _host;
     private readonly IInputSink _input;
     private readonly NavPath _path = new();
     private readonly Stopwatch _real = new();
@@ -39,10 +39,10 @@ public sealed class Pilot
     private string? _houseScene;
     private HouseChoice _house;
 
-    private Pilot(GameSession session, IInputSink input)
+    private Pilot(GameSession session, IInputSink input, IGameHost? host)
     {
         _session = session;
-        _host = new HeadlessHost(session);
+        _host = host ?? new HeadlessHost(session);
         _input = input;
     }
 
@@ -54,9 +54,10 @@ public sealed class Pilot
     private bool Inside => Scene.StartsWith("InteriorScene", StringComparison.Ordinal);
 
     /// <summary>Plays the level the session was started on (its stored "levelselect") to its end.</summary>
-    public static PilotReport Fly(GameSession session, IInputSink input, int level, HouseChoice house = HouseChoice.GoInside)
+    /// <param name="host">What steps the frames: headless as fast as it goes when null, or a window that shows the play.</param>
+    public static PilotReport Fly(GameSession session, IInputSink input, int level, HouseChoice house = HouseChoice.GoInside, IGameHost? host = null)
     {
-        var pilot = new Pilot(session, input) { _house = house };
+        var pilot = new Pilot(session, input, host) { _house = house };
         return pilot.Play(level);
     }
 
