@@ -30,6 +30,9 @@ public struct RenderStats
     /// <summary>Particles drawn.</summary>
     public int Particles;
 
+    /// <summary>Pools of light drawn on the ground.</summary>
+    public int Glows;
+
     /// <summary>CPU milliseconds from <c>Begin</c> to <c>Render</c>: culling and grouping what was added.</summary>
     public double SubmitMilliseconds;
 
