@@ -28,8 +28,15 @@ public sealed partial class SceneRenderer
             if (g.Shape == GlowShape.Halo)
             {
                 float size = g.Size.X;
-                if (_renderer.IsVisible(at, size * 0.5f))
-                    _renderer.AdditiveParticles.Add(at, size, color);
+                if (!_renderer.IsVisible(at, size * 0.5f))
+                    continue;
+                // Pulled towards the eye by half its width, so the lamp's own housing and roof do not cut the
+                // halo in half (it tests depth like the flames do).
+                Vector3 toEye = _renderer.Eye.Position - at;
+                float distance = toEye.Length();
+                if (distance > 1e-3f)
+                    at += toEye * (MathF.Min(size * 0.5f, distance * 0.5f) / distance);
+                _renderer.AdditiveParticles.Add(at, size, color);
                 continue;
             }
             var up = new Vector3(m.M21, m.M22, m.M23);

@@ -20,6 +20,7 @@ public sealed partial class GameManager
         CarIndex = StoredIndex.CarSelect(Runtime.Prefs, Math.Min(Cars.Length, SceneCars.Length));
 
         var level = Levels[LevelIndex];
+        World.StreetLighting.instance?.SetLevel(LevelIndex);
         var spawn = level.LevelsSpawnPos.Transform;
         CurrentLevel = Instantiate(level.LevelPrefabs, spawn.Position, spawn.Rotation);
         CurrentLevel.Name = "CurrentLevel";

@@ -26,7 +26,31 @@ public static partial class TownBuilder
         Place(go, p.P, p.Yaw);
         Model(go, model);
         Solid(go, new Vector3(0.6f, height, 0.6f), trigger: true);
+        if (model == PropModels.StreetLight) StreetLamp(go);
         return go;
+    }
+
+    private static readonly Color LampLight = Color.Hex("#ffcf8a");
+
+    /// <summary>A street light's glare round its lamp and the pool it throws on the road, both shown at night only.</summary>
+    private static void StreetLamp(GameObject pole)
+    {
+        var lamp = PropModels.StreetLightLamp;
+        var halo = pole.AddComponent<GlowRenderer>();
+        halo.Shape = GlowShape.Halo;
+        halo.Color = LampLight;
+        halo.Offset = lamp - new Vector3(0, 0.1f, 0);
+        halo.Size = new Vector2(1.8f, 1.8f);
+        halo.Intensity = 0.85f;
+        var pool = pole.AddComponent<GlowRenderer>();
+        pool.Shape = GlowShape.Ground;
+        pool.Color = LampLight;
+        // Under the lamp and a little further out, where its light falls.
+        pool.Offset = new Vector3(0, 0, lamp.Z + 0.6f);
+        pool.Size = new Vector2(11f, 11f);
+        pool.Intensity = 0.5f;
+        halo.Enabled = pool.Enabled = false;
+        pole.AddComponent<World.NightLight>().Parts = [halo, pool];
     }
 
     private static void ParkedCars(GameObject root, TownDef town)

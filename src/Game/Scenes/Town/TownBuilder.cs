@@ -35,7 +35,7 @@ public static partial class TownBuilder
         {
             var go = Block(blocks, block, town, treesByBlock[block.Id], decorByBlock[block.Id]);
             foreach (var b in byBlock[block.Id])
-                buildings[b.Id] = Building(go, b, b.Id == town.Station.Building);
+                buildings[b.Id] = Building(go, b, b.Id == town.Station.Building, buildings.Count);
         }
         Margin(root, town, treesByBlock[null]);
         root.AddComponent<Platform.ViewBlockerSet>().Spheres = town.Trees.Select(Crown).ToArray();
@@ -56,6 +56,7 @@ public static partial class TownBuilder
             Buildings = buildings,
             Poles = poles,
             Environment = env,
+            Lighting = env.GameObject.GetComponent<World.StreetLighting>()!,
         };
     }
 
@@ -69,6 +70,7 @@ public static partial class TownBuilder
     {
         var go = new GameObject("Environment", root.Transform);
         var env = go.AddComponent<SceneEnvironment>();
+        go.AddComponent<World.StreetLighting>().Environment = env;
         // Late-morning sun from the south-east, and fog that closes before the far side of the town.
         env.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.35f));
         env.FogStart = 80f;
