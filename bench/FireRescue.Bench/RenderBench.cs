@@ -42,6 +42,21 @@ public static class RenderBench
         return 0;
     }
 
+    /// <summary>
+    /// The same runs on the first level set at night, with the parked truck's siren lights flashing beside the
+    /// firefighter: lamps, lit windows, headlights and the light bar's pools all drawn.
+    /// </summary>
+    public static int RunNight(double seconds, TextWriter w)
+    {
+        if (!WindowGuard.CanOpenWindow(Console.Error))
+            return WindowGuard.NoDisplayExitCode;
+        int night = GameContent.Shipped.Levels.Levels.First(l => l.IsNight).Index;
+        Figures f = Measure(seconds, night, sirenLights: true);
+        w.Write("night ");
+        Print(f, w);
+        return 0;
+    }
+
     public static void Print(Figures f, TextWriter w)
     {
         w.WriteLine($"render, street mission level {f.Level}, 1280x720, uncapped:");
@@ -57,10 +72,10 @@ public static class RenderBench
 
     private static string Verdict(bool met) => met ? "met" : "MISSED";
 
-    public static Figures Measure(double seconds)
+    public static Figures Measure(double seconds, int? level = null, bool sirenLights = false)
     {
         var content = GameContent.Shipped;
-        int busiest = content.Levels.Levels.OrderByDescending(l => l.Fires.Count * 10 + l.InjuredNPC.Count + l.Bystanders.Count).First().Index;
+        int busiest = level ?? content.Levels.Levels.OrderByDescending(l => l.Fires.Count * 10 + l.InjuredNPC.Count + l.Bystanders.Count).First().Index;
         using var data = new TempDirectory();
         RaylibBaseline.Export export;
         FrameRate open, closed, on, off;
@@ -86,6 +101,9 @@ public static class RenderBench
             host.RunFrame(keepRealTime: false);
             var gm = GameManager.instance!;
             gm.CurrentLvlMnger!.LevelTime = 1e6f;
+            // The parked truck beside the firefighter flashes as if left with its lights on.
+            if (sirenLights && gm.ScenCar?.GetComponent<CarManager>() is { } parked)
+                foreach (var l in parked.CarLights) l?.SetActive(true);
             Frames(host, WarmupSeconds, null, null);
             open = FrameRate.From(Times(host, seconds / 2, out double e1, null), e1);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
-using FireRescue.Game.World;
 
 namespace FireRescue.Game.Platform;
 
@@ -30,6 +29,7 @@ public sealed class LightBarFlasher : Component
     /// <summary>Strength of the pools by day and at night (0–1).</summary>
     public float DayPool = 0.35f, NightPool = 1f;
 
+    private NightLights? _night;
     private int _left = -1, _right = -1;
     private float _t;
     private int _shown = -1;
@@ -39,6 +39,7 @@ public sealed class LightBarFlasher : Component
 
     protected override void Start()
     {
+        _night = Runtime.GetSystem<NightLights>();
         if (Model?.Model != null)
         {
             _left = Model.Model.IndexOf("lightbar_left");
@@ -77,7 +78,7 @@ public sealed class LightBarFlasher : Component
         // A strobe: bright at once, then fading, so each flash reads as a flash even in a still picture's neighbours.
         float flare = state == 0 ? 0f : 1f - 0.65f * into;
         float size = HaloRest + (HaloFlare - HaloRest) * (1f - into) * (1f - into);
-        float pool = (StreetLighting.instance?.IsNight ?? false) ? NightPool : DayPool;
+        float pool = (_night?.IsNight ?? false) ? NightPool : DayPool;
         Light(LeftHalo, state == 1 ? flare : 0f, size);
         Light(RightHalo, state == 2 ? flare : 0f, size);
         Light(LeftCore, state == 1 ? flare : 0f, CoreSize);

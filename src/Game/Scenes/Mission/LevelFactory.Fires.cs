@@ -46,7 +46,7 @@ public static partial class LevelFactory
         light.Size = new Vector2(9f * scale, 9f * scale);
         light.Intensity = 0.9f;
         light.Enabled = false;
-        glow.AddComponent<World.NightLight>().Parts = [light];
+        glow.AddComponent<Platform.NightLight>().Parts = [light];
 
         var embers = new GameObject("Embers", go.Transform);
         embers.Transform.LocalPosition = new Vector3(0, 0.4f, 0);

@@ -2,7 +2,6 @@ using System.Numerics;
 using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Platform;
-using FireRescue.Game.World;
 
 namespace FireRescue.Game.Scenes.Mission;
 

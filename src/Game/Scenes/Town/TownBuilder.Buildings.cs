@@ -38,7 +38,7 @@ public static partial class TownBuilder
         var go = new GameObject("LitWindows", building.Transform);
         var r = Model(go, model);
         r.Enabled = false;
-        go.AddComponent<World.NightLight>().Parts = [r];
+        go.AddComponent<Platform.NightLight>().Parts = [r];
     }
 
     private static BuildingKind KindOf(string kind) => kind switch

@@ -50,7 +50,7 @@ public static partial class TownBuilder
         pool.Size = new Vector2(11f, 11f);
         pool.Intensity = 0.5f;
         halo.Enabled = pool.Enabled = false;
-        pole.AddComponent<World.NightLight>().Parts = [halo, pool];
+        pole.AddComponent<Platform.NightLight>().Parts = [halo, pool];
     }
 
     private static void ParkedCars(GameObject root, TownDef town)

@@ -56,7 +56,7 @@ public static partial class TownBuilder
             Buildings = buildings,
             Poles = poles,
             Environment = env,
-            Lighting = env.GameObject.GetComponent<World.StreetLighting>()!,
+            Lighting = env.GameObject.GetComponent<Platform.StreetLighting>()!,
         };
     }
 
@@ -70,7 +70,7 @@ public static partial class TownBuilder
     {
         var go = new GameObject("Environment", root.Transform);
         var env = go.AddComponent<SceneEnvironment>();
-        go.AddComponent<World.StreetLighting>().Environment = env;
+        go.AddComponent<Platform.StreetLighting>().Environment = env;
         // Late-morning sun from the south-east, and fog that closes before the far side of the town.
         env.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.35f));
         env.FogStart = 80f;

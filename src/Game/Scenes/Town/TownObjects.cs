@@ -20,5 +20,5 @@ public sealed class TownObjects
     public required IReadOnlyList<GameObject> Poles { get; init; }
     public required SceneEnvironment Environment { get; init; }
     /// <summary>Day or night for the street ("Environment").</summary>
-    public required World.StreetLighting Lighting { get; init; }
+    public required Platform.StreetLighting Lighting { get; init; }
 }

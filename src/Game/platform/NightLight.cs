@@ -1,24 +1,26 @@
 using FireRescue.Engine;
 
-namespace FireRescue.Game.World;
+namespace FireRescue.Game.Platform;
 
 /// <summary>
 /// Switches its <see cref="Parts"/> (glows, lit windows, headlight pools) on at night and off by day. It asks the
-/// scene's <see cref="StreetLighting"/> when it starts, so copies made after the level began (vehicles, traffic)
+/// runtime's <see cref="NightLights"/> when it starts, so copies made after the level began (vehicles, traffic)
 /// light up as well, and is told again whenever the street's time of day changes.
 /// </summary>
 public sealed class NightLight : Component
 {
     public Component[] Parts = [];
 
+    private NightLights? _night;
+
     protected override void Start()
     {
-        var lighting = StreetLighting.instance;
-        lighting?.Register(this);
-        Apply(lighting?.IsNight ?? false);
+        _night = Runtime.GetSystem<NightLights>();
+        _night.Add(this);
+        Apply(_night.IsNight);
     }
 
-    protected override void OnDestroy() => StreetLighting.instance?.Unregister(this);
+    protected override void OnDestroy() => _night?.Remove(this);
 
     internal void Apply(bool night)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using FireRescue.Engine.Rendering;
 
-namespace FireRescue.Game.World;
+namespace FireRescue.Game.Platform;
 
 /// <summary>The light and air of a <see cref="SceneEnvironment"/> (fog distances apart), to switch between day and night.</summary>
 public readonly record struct EnvironmentLook(
