@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace FireRescue.Engine.Raylib;
 
-/// <summary>Soft pools of light lying on the ground, collected during a frame and added to the picture in one rlgl batch.</summary>
+/// <summary>Soft pools of light on the ground (and patches of it on walls), collected during a frame and added to the picture in one rlgl batch.</summary>
 /// <remarks>
 /// Additive and without depth writes, like the flames: a pool brightens the road, the kerb and the car under it
 /// without a light in the shader (our light is per vertex, and a road is a few big quads, so a point light there
@@ -25,7 +25,7 @@ public sealed class GroundGlowBatch
     /// <summary>Forgets this frame's pools; the arrays are kept.</summary>
     public void Clear() => Count = 0;
 
-    /// <summary>Adds a pool: its centre on the ground, half its extent across and along (flat vectors, in metres), and its colour.</summary>
+    /// <summary>Adds a pool: its centre, half its extent across and along (flat vectors on the ground, or across and up on a wall), and its colour.</summary>
     public void Add(Vector3 centre, Vector3 halfAcross, Vector3 halfAlong, Color color)
     {
         if (Count == _centre.Length)

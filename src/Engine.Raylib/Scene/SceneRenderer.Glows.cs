@@ -39,6 +39,17 @@ public sealed partial class SceneRenderer
                 _renderer.AdditiveParticles.Add(at, size, color);
                 continue;
             }
+            if (g.Shape == GlowShape.Wall)
+            {
+                // Upright whatever the object's tilt: across its heading, and straight up.
+                var facing = new Vector3(m.M31, 0, m.M33);
+                facing = facing.LengthSquared() > 1e-8f ? Vector3.Normalize(facing) : Vector3.UnitZ;
+                var side = new Vector3(facing.Z, 0, -facing.X);
+                float wallReach = MathF.Max(g.Size.X, g.Size.Y) * 0.5f;
+                if (_renderer.IsVisible(at, wallReach))
+                    _renderer.GroundGlows.Add(at, side * (g.Size.X * 0.5f), Vector3.UnitY * (g.Size.Y * 0.5f), color);
+                continue;
+            }
             var up = new Vector3(m.M21, m.M22, m.M23);
             float upLength = up.Length();
             if (upLength <= 0f || m.M22 < UprightCosine * upLength)

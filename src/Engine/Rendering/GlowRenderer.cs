@@ -11,7 +11,7 @@ public sealed class GlowRenderer : Component
     public GlowShape Shape = GlowShape.Halo;
     /// <summary>Colour at full <see cref="Intensity"/>; black adds nothing.</summary>
     public Color Color = Color.White;
-    /// <summary>Halo: width in metres (X). Ground: width across the heading (X) and length along it (Y).</summary>
+    /// <summary>Halo: width in metres (X). Ground: width across the heading (X) and length along it (Y). Wall: width and height.</summary>
     public Vector2 Size = Vector2.One;
     /// <summary>Where the glow sits in the object's space.</summary>
     public Vector3 Offset;

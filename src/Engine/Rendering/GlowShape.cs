@@ -7,4 +7,6 @@ public enum GlowShape
     Halo,
     /// <summary>A soft pool of light lying flat on the ground under the object, turned with the object's heading.</summary>
     Ground,
+    /// <summary>A soft patch of light standing upright, facing along the object's forward (+Z): light on a wall.</summary>
+    Wall,
 }

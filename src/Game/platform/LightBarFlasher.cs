@@ -28,6 +28,14 @@ public sealed class LightBarFlasher : Component
     public float CoreSize = 0.9f;
     /// <summary>Strength of the pools by day and at night (0–1).</summary>
     public float DayPool = 0.35f, NightPool = 1f;
+    /// <summary>Patches of each colour on the nearest wall on either side, within <see cref="WallReach"/>; optional.</summary>
+    public GlowRenderer? LeftWall, RightWall;
+    /// <summary>How far to the side a wall still catches the light, in metres; it fades out towards that distance.</summary>
+    public float WallReach = 16f;
+    /// <summary>Height above the vehicle's origin the side rays start from and the patches sit at.</summary>
+    public float WallHeight = 2.2f;
+    /// <summary>Layers whose colliders are walls to light.</summary>
+    public int WallMask = 1 << Layers.Building;
 
     private NightLights? _night;
     private int _left = -1, _right = -1;
@@ -85,6 +93,29 @@ public sealed class LightBarFlasher : Component
         Light(RightCore, state == 2 ? flare : 0f, CoreSize);
         Light(LeftPool, state == 1 ? pool * flare : 0f, 0f);
         Light(RightPool, state == 2 ? pool * flare : 0f, 0f);
+        OnWall(LeftWall, state == 1 ? pool * flare : 0f, -1f);
+        OnWall(RightWall, state == 2 ? pool * flare : 0f, 1f);
+    }
+
+    // One ray a side while that side flashes: the patch stands where it meets a wall, facing back along the ray.
+    private void OnWall(GlowRenderer? patch, float intensity, float side)
+    {
+        if (patch == null) return;
+        patch.Intensity = 0f;
+        if (intensity <= 0f) return;
+        var t = Transform;
+        var right = t.Right;
+        right = new Vector3(right.X, 0, right.Z);
+        if (right.LengthSquared() < 1e-6f) return;
+        var dir = Vector3.Normalize(right) * side;
+        var from = t.Position + new Vector3(0, WallHeight, 0);
+        if (!Runtime.Physics.Raycast(from, dir, out var hit, WallReach, WallMask)) return;
+        var normal = new Vector3(hit.Normal.X, 0, hit.Normal.Z);
+        if (normal.LengthSquared() < 1e-6f) normal = -dir;
+        normal = Vector3.Normalize(normal);
+        patch.Transform.Position = hit.Point + normal * 0.06f;
+        patch.Transform.Rotation = Rotations.LookRotation(normal);
+        patch.Intensity = intensity * (1f - hit.Distance / WallReach);
     }
 
     private static void Light(GlowRenderer? glow, float intensity, float size)

@@ -21,7 +21,7 @@ public sealed class StreetLighting : Component
 
     /// <summary>The moon and sky of a night street.</summary>
     public static readonly EnvironmentLook Night = new(
-        Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f)), Color.Hex("#a9b8e8"), 0.38f, Color.Hex("#303d62"),
+        Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f)), Color.Hex("#a9b8e8"), 0.36f, Color.Hex("#2a3658"),
         Color.Hex("#060b1c"), Color.Hex("#1c2b52"), Color.Hex("#111a33"));
 
     private NightLights? _night;

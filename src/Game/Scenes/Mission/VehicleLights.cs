@@ -60,8 +60,21 @@ public static class VehicleLights
         flasher.LeftCore = Halo(go, model.Parts[left].Local.Translation, Color.Lerp(leftColour, Color.White, 0.55f));
         flasher.RightCore = Halo(go, model.Parts[right].Local.Translation, Color.Lerp(rightColour, Color.White, 0.55f));
         float side = width / 2f + 2.2f;
-        flasher.LeftPool = Pool(go, new Vector3(-side, 0, 0), new Vector2(7f, length + 6f), leftColour);
-        flasher.RightPool = Pool(go, new Vector3(side, 0, 0), new Vector2(7f, length + 6f), rightColour);
+        // A little towards white: pure red adds little light to dark asphalt, and the pool must read as light.
+        flasher.LeftPool = Pool(go, new Vector3(-side, 0, 0), new Vector2(8f, length + 6f), Color.Lerp(leftColour, Color.White, 0.25f));
+        flasher.RightPool = Pool(go, new Vector3(side, 0, 0), new Vector2(8f, length + 6f), Color.Lerp(rightColour, Color.White, 0.25f));
+        flasher.LeftWall = Wall(go.Transform, "LightBarWallLeft", Color.Lerp(leftColour, Color.White, 0.25f));
+        flasher.RightWall = Wall(go.Transform, "LightBarWallRight", Color.Lerp(rightColour, Color.White, 0.25f));
+    }
+
+    private static GlowRenderer Wall(Transform parent, string name, Color colour)
+    {
+        var g = new GameObject(name, parent).AddComponent<GlowRenderer>();
+        g.Shape = GlowShape.Wall;
+        g.Size = new Vector2(10f, 6f);
+        g.Color = colour;
+        g.Intensity = 0f;
+        return g;
     }
 
     private static GlowRenderer Halo(GameObject go, Vector3 at, Color colour)
