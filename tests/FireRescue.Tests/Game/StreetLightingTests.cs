@@ -1,4 +1,7 @@
+using System.Numerics;
+using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
+using FireRescue.Game.Content;
 using FireRescue.Game.Platform;
 using FireRescue.Game.Platform;
 
@@ -93,5 +96,44 @@ public class StreetLightingTests
         Assert.All(glows, g => Assert.Equal(0f, g.Intensity));
         Assert.Equal(bar.LeftDim, model.ColorOf(leftPart));
         Assert.Equal(bar.RightDim, model.ColorOf(rightPart));
+    }
+
+    [Fact]
+    public void TheFlashReachesAWallBesideTheVehicleButNotOneOutOfReach()
+    {
+        var f = Mission.Start(NightLevel);
+        f.Press("ObjectiveClsoe").Step(0.1);
+        var drive = DrivingRouteTests.GetIn(f);
+        var bar = Mission.Gm.CurrentCar!.GetComponent<LightBarFlasher>()!;
+        // A house's side wall 4 m to the truck's left, the truck facing along it.
+        var house = GameContent.Shipped.Town.Buildings.First(b => b.Kind == "house");
+        var along = Rotations.Yaw(house.Yaw);
+        var right = Vector3.Transform(Vector3.UnitX, along);
+        float gap = 4f;
+        drive.Teleport(house.P with { Y = 0 } + right * (house.Size.X / 2f + gap + 1.3f), along);
+        f.Press("SirenonOff");
+        float lit = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            f.Step(1 / 60.0);
+            lit = MathF.Max(lit, bar.LeftWall!.Intensity);
+            if (bar.LeftWall.Intensity > 0)
+            {
+                // On the wall, facing back out of it.
+                var patch = bar.LeftWall.Transform;
+                float fromWall = Vector3.Dot(patch.Position - house.P, right) - house.Size.X / 2f;
+                Assert.InRange(fromWall, 0f, 0.2f);
+                Assert.True(Vector3.Dot(patch.Forward, right) > 0.99f);
+            }
+        }
+        Assert.True(lit > 0.3f, $"left wall {lit}");
+
+        // Out of reach the patch stays dark: the wall is some 4 to 5 m from the truck's middle.
+        bar.WallReach = 3f;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            f.Step(1 / 60.0);
+            Assert.Equal(0f, bar.LeftWall!.Intensity);
+        }
     }
 }
