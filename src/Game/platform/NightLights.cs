@@ -9,7 +9,8 @@ namespace FireRescue.Game.Platform;
 /// </summary>
 public sealed class NightLights : IRuntimeSystem
 {
-    private readonly List<NightLight> _lights = new();
+    // A set: the town alone brings some eight hundred, each added once as it starts and removed as it goes.
+    private readonly HashSet<NightLight> _lights = new();
     private readonly List<StreetLighting> _streets = new();
 
     public bool IsNight { get; private set; }
@@ -30,10 +31,7 @@ public sealed class NightLights : IRuntimeSystem
         foreach (var l in _lights) l.Apply(night);
     }
 
-    internal void Add(NightLight light)
-    {
-        if (!_lights.Contains(light)) _lights.Add(light);
-    }
+    internal void Add(NightLight light) => _lights.Add(light);
 
     internal void Remove(NightLight light) => _lights.Remove(light);
 
