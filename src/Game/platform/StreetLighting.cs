@@ -16,6 +16,9 @@ public sealed class StreetLighting : Component
     /// <summary>Which levels are set at night, by level index.</summary>
     public bool[] NightLevels = [];
 
+    /// <summary>Makes what shows only at night (lamps, lit windows), called the first time the street is set at night.</summary>
+    public Func<Component[]>? MakeNightParts;
+
     /// <summary>How far the night's fog starts and closes: nearer than by day, since the dark hides the far town.</summary>
     public float NightFogStart = 60f, NightFogEnd = 200f;
 
@@ -28,6 +31,7 @@ public sealed class StreetLighting : Component
     private EnvironmentLook _day;
     private float _dayFogStart, _dayFogEnd;
     private bool _captured;
+    private Component[]? _nightParts;
 
     public bool IsNight { get; private set; }
 
@@ -46,6 +50,9 @@ public sealed class StreetLighting : Component
     {
         Capture();
         IsNight = night;
+        if (night && _nightParts == null && MakeNightParts != null) _nightParts = MakeNightParts();
+        if (_nightParts != null)
+            foreach (var part in _nightParts) part.Enabled = night;
         if (Environment == null) return;
         (night ? Night : _day).ApplyTo(Environment);
         Environment.FogStart = night ? NightFogStart : _dayFogStart;

@@ -33,7 +33,7 @@ public class StreetLightingTests
         f.Step(0.1);
         var glows = f.Runtime.Rendering.Glows;
         int lamps = glows.Count(g => g.GameObject.Name.StartsWith("StreetLight_", StringComparison.Ordinal));
-        int windows = f.Runtime.Rendering.Models.Count(m => m.GameObject.Name == "LitWindows");
+        int windows = f.Runtime.Rendering.Models.Count(m => m.Model?.Name == "lit_windows");
         int headlights = glows.Count(g => g.GameObject.Name == "Headlights" && g.Transform.Parent!.GameObject.Name == "CurrentCar");
         int traffic = glows.Count(g => g.GameObject.Name == "Headlights" && g.Transform.Parent!.GameObject.Name == "Visual");
         if (night)

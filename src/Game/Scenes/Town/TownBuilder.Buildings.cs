@@ -12,7 +12,7 @@ public static partial class TownBuilder
     private static readonly object FacadeGate = new();
 
     /// <summary>A building from the model kit, its walls and roof coloured from the data, with a static collider.</summary>
-    private static GameObject Building(GameObject block, BuildingDef b, bool station, int order)
+    private static GameObject Building(GameObject block, BuildingDef b, bool station, int order, NightDressing night)
     {
         var go = new GameObject(station ? "FireStation" : b.Id, block.Transform) { Layer = Layers.Building };
         go.Transform.Position = b.P with { Y = 0 };
@@ -26,19 +26,8 @@ public static partial class TownBuilder
         map.Min = r.Model!.BoundsMin;
         map.Max = r.Model.BoundsMax;
         Solid(go, b.Size);
-        LitWindows(go, shape, order);
+        night.Buildings.Add((go, shape, order));
         return go;
-    }
-
-    /// <summary>Some of the windows glow at night ("LitWindows"), a different pattern from one building to the next.</summary>
-    private static void LitWindows(GameObject building, in BuildingSpec shape, int order)
-    {
-        var model = BuildingModels.LitWindows(shape, order);
-        if (model == null) return;
-        var go = new GameObject("LitWindows", building.Transform);
-        var r = Model(go, model);
-        r.Enabled = false;
-        go.AddComponent<Platform.NightLight>().Parts = [r];
     }
 
     private static BuildingKind KindOf(string kind) => kind switch

@@ -10,47 +10,24 @@ namespace FireRescue.Game.Scenes.Town;
 public static partial class TownBuilder
 {
     /// <summary>Street lights and utility poles: tagged "Pole", with a trigger the vehicle drives into to knock them over.</summary>
-    private static List<GameObject> StreetFurniture(GameObject root, TownDef town)
+    private static List<GameObject> StreetFurniture(GameObject root, TownDef town, NightDressing night)
     {
         var list = new List<GameObject>();
         var lights = new GameObject("StreetLights", root.Transform);
-        foreach (var p in town.StreetLights) list.Add(Pole(lights, $"StreetLight_{p.Id}", p, PropModels.StreetLight, 5.6f));
+        foreach (var p in town.StreetLights) list.Add(Pole(lights, $"StreetLight_{p.Id}", p, PropModels.StreetLight, 5.6f, night));
         var poles = new GameObject("Poles", root.Transform);
-        foreach (var p in town.Poles) list.Add(Pole(poles, $"Pole_{p.Id}", p, p.Model == "street_light" ? PropModels.StreetLight : PropModels.Pole, 8f));
+        foreach (var p in town.Poles) list.Add(Pole(poles, $"Pole_{p.Id}", p, p.Model == "street_light" ? PropModels.StreetLight : PropModels.Pole, 8f, night));
         return list;
     }
 
-    private static GameObject Pole(GameObject parent, string name, PropDef p, ModelDef model, float height)
+    private static GameObject Pole(GameObject parent, string name, PropDef p, ModelDef model, float height, NightDressing night)
     {
         var go = new GameObject(name, parent.Transform) { Tag = PoleTag, Layer = Layers.Props };
         Place(go, p.P, p.Yaw);
         Model(go, model);
         Solid(go, new Vector3(0.6f, height, 0.6f), trigger: true);
-        if (model == PropModels.StreetLight) StreetLamp(go);
+        if (model == PropModels.StreetLight) night.Lamps.Add(go);
         return go;
-    }
-
-    private static readonly Color LampLight = Color.Hex("#ffcf8a");
-
-    /// <summary>A street light's glare round its lamp and the pool it throws on the road, both shown at night only.</summary>
-    private static void StreetLamp(GameObject pole)
-    {
-        var lamp = PropModels.StreetLightLamp;
-        var halo = pole.AddComponent<GlowRenderer>();
-        halo.Shape = GlowShape.Halo;
-        halo.Color = LampLight;
-        halo.Offset = lamp - new Vector3(0, 0.1f, 0);
-        halo.Size = new Vector2(1.8f, 1.8f);
-        halo.Intensity = 0.85f;
-        var pool = pole.AddComponent<GlowRenderer>();
-        pool.Shape = GlowShape.Ground;
-        pool.Color = LampLight;
-        // Under the lamp and a little further out, where its light falls.
-        pool.Offset = new Vector3(0, 0, lamp.Z + 0.6f);
-        pool.Size = new Vector2(11f, 11f);
-        pool.Intensity = 0.5f;
-        halo.Enabled = pool.Enabled = false;
-        pole.AddComponent<Platform.NightLight>().Parts = [halo, pool];
     }
 
     private static void ParkedCars(GameObject root, TownDef town)

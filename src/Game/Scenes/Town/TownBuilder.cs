@@ -27,6 +27,9 @@ public static partial class TownBuilder
         Ground(root, town);
         Roads(root, town);
         var buildings = new Dictionary<string, GameObject>();
+        // Lit windows and lamp glows are made the first time the street is set at night (one level in twenty),
+        // so a day level's load pays nothing for them.
+        var night = new NightDressing();
         var byBlock = town.Buildings.ToLookup(b => b.Block);
         var treesByBlock = town.Trees.ToLookup(t => BlockOf(town, t.P));
         var decorByBlock = town.Decor.ToLookup(d => d.Block);
@@ -35,11 +38,12 @@ public static partial class TownBuilder
         {
             var go = Block(blocks, block, town, treesByBlock[block.Id], decorByBlock[block.Id]);
             foreach (var b in byBlock[block.Id])
-                buildings[b.Id] = Building(go, b, b.Id == town.Station.Building, buildings.Count);
+                buildings[b.Id] = Building(go, b, b.Id == town.Station.Building, buildings.Count, night);
         }
         Margin(root, town, treesByBlock[null]);
         root.AddComponent<Platform.ViewBlockerSet>().Spheres = town.Trees.Select(Crown).ToArray();
-        var poles = StreetFurniture(root, town);
+        var poles = StreetFurniture(root, town, night);
+        env.GameObject.GetComponent<Platform.StreetLighting>()!.MakeNightParts = night.Make;
         ParkedCars(root, town);
         var hydrants = Hydrants(root, town);
 
