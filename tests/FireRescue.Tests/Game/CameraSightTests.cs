@@ -8,7 +8,8 @@ namespace FireRescue.Tests.Game;
 /// <summary>
 /// On every level, walking the way a player would (along the navigation paths) from the spawn point to each
 /// fire and each injured person, the third-person camera keeps the firefighter in sight: its line to the
-/// firefighter's chest is never blocked by anything solid or a tree crown for more than a few frames.
+/// firefighter's chest is never blocked by anything solid, a tree crown or a street light or pole that has not
+/// faded, for more than a few frames.
 /// </summary>
 [Collection("game")]
 public class CameraSightTests
@@ -56,6 +57,8 @@ public class CameraSightTests
         var ff = gm.CurrentCharacter!.Transform;
         var cam = gm.CharacterController!.Camera!;
         var nav = f.Runtime.GetSystem<NavigationService>();
+        var faders = f.Runtime.GetSystem<ViewFaders>();
+        Assert.True(faders.Count > 0, "the town's street lights and poles can fade");
         var path = new NavPath();
         var report = new List<string>();
         var from = ff.Position;
@@ -85,9 +88,11 @@ public class CameraSightTests
                     // Paths run through parked vehicles and trunks that a walking firefighter goes round; a
                     // body inside something solid is no place a player can stand.
                     if (f.Runtime.Physics.OverlapSphere(chest, 0.4f, _touching, CameraClearance.SolidMask) > 0) continue;
-                    if (CameraClearance.Blocked(f.Runtime, cam.Transform.Position, chest))
+                    // A street light or pole in the line hides the firefighter as well as a wall, unless it has faded.
+                    var pole = faders.UnfadedBetween(cam.Transform.Position, chest);
+                    if (pole != null || CameraClearance.Blocked(f.Runtime, cam.Transform.Position, chest))
                     {
-                        if (blocked == 0) what = Blocker(f.Runtime, cam.Transform.Position, chest);
+                        if (blocked == 0) what = pole != null ? $"{pole.GameObject.Name} (not faded)" : Blocker(f.Runtime, cam.Transform.Position, chest);
                         blocked++;
                         if (blocked > worst) { worst = blocked; worstWhat = what; }
                     }
