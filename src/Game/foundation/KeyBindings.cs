@@ -31,6 +31,7 @@ public sealed class KeyBindings
         Key.E, Key.F, Key.C, Key.Q, Key.G, Key.T, Key.H,
         // The view turns on two keys no HUD button uses; a stuck vehicle goes back on the road with Backspace.
         Key.Z, Key.X, Key.Backspace,
+        Key.B,
     ];
 
     /// <summary>Keys no action may take: the menus', the pause menu's and the arrows, which always move as well.</summary>
@@ -132,6 +133,7 @@ public sealed class KeyBindings
         GameAction.TurnViewLeft => "TURN VIEW LEFT",
         GameAction.TurnViewRight => "TURN VIEW RIGHT",
         GameAction.ResetVehicle => "BACK ON THE ROAD",
+        GameAction.Horn => "HORN",
         _ => "SIREN",
     };
 }
