@@ -34,9 +34,12 @@ public sealed class KeyBindings
         Key.B,
     ];
 
-    /// <summary>Keys no action may take: the menus', the pause menu's and the arrows, which always move as well.</summary>
+    /// <summary>
+    /// Keys no action may take: the menus', the pause menu's, the objective's (O opens it again from the HUD) and
+    /// the arrows, which always move as well.
+    /// </summary>
     public static readonly IReadOnlyList<Key> Reserved =
-        [Key.Escape, Key.Enter, Key.KeypadEnter, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.P, Key.R, Key.M, Key.V];
+        [Key.Escape, Key.Enter, Key.KeypadEnter, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.P, Key.R, Key.M, Key.V, Key.O];
 
     public static IReadOnlyList<GameAction> Actions => All;
 

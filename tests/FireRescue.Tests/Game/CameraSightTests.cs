@@ -104,4 +104,44 @@ public class CameraSightTests
         }
         Assert.True(report.Count == 0, $"level {level}: " + string.Join("; ", report));
     }
+
+    public static TheoryData<int> Vehicles()
+    {
+        var d = new TheoryData<int>();
+        for (int i = 0; i < 6; i++) d.Add(i);
+        return d;
+    }
+
+    /// <summary>
+    /// At the driver's door with the view turned so the player's own vehicle stands between the camera and the
+    /// firefighter: the camera comes in front of the vehicle within a few frames instead of showing its side
+    /// (over a car's roof the head and shoulders are enough).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Vehicles))]
+    public void TheCameraComesInFrontOfThePlayersOwnVehicle(int car)
+    {
+        var f = Mission.Start(2, car);
+        if (f.Shown("ObjectiveClsoe")) f.Press("ObjectiveClsoe");
+        f.Step(0.2);
+        var gm = Mission.Gm;
+        var truck = gm.ScenCar!.Transform;
+        var gate = truck.FindDeep("GateColider")!;
+        var ff = gm.CurrentCharacter!.Transform;
+        var cam = gm.CharacterController!.Camera!;
+        // A step out from the door, looking at the firefighter across the vehicle.
+        var outward = gate.Position - truck.Position;
+        outward.Y = 0;
+        outward = Vector3.Normalize(outward);
+        ff.Position = new Vector3(gate.Position.X, ff.Position.Y, gate.Position.Z) + outward * 0.6f;
+        cam.Yaw = Rotations.YawOf(outward);
+        int blocked = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            f.Step(1 / 60.0);
+            var shoulders = ff.Position + new Vector3(0, 1.6f, 0);
+            blocked = CameraClearance.Blocked(f.Runtime, cam.Transform.Position, shoulders) ? blocked + 1 : 0;
+            Assert.True(blocked <= MostBlockedFrames, $"vehicle {car}: the view is blocked by {Blocker(f.Runtime, cam.Transform.Position, shoulders)}");
+        }
+    }
 }

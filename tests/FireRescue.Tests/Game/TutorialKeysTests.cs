@@ -35,7 +35,7 @@ public class TutorialKeysTests
     {
         var chosen = new (GameAction Action, Key Key)[]
         {
-            (GameAction.Forward, Key.I), (GameAction.Run, Key.RightShift), (GameAction.TurnViewLeft, Key.O),
+            (GameAction.Forward, Key.I), (GameAction.Run, Key.RightShift), (GameAction.TurnViewLeft, Key.Y),
             (GameAction.Vehicle, Key.J), (GameAction.Brake, Key.K), (GameAction.Siren, Key.U), (GameAction.Horn, Key.N),
         };
         var f = Mission.Start(0, before: f =>
@@ -45,7 +45,7 @@ public class TutorialKeysTests
         try
         {
             Assert.Contains("Walk with I A S D", Body(f, 0));
-            Assert.Contains("Hold Right Shift to run. Turn the view with O and X", Body(f, 0));
+            Assert.Contains("Hold Right Shift to run. Turn the view with Y and X", Body(f, 0));
             Assert.Contains("Press J (or tap GET IN)", Body(f, 3));
             Assert.Contains("I gas, S reverse, A / D steer, K brake, U siren.", Body(f, 4));
             Assert.StartsWith("N horn.", Hint(f, "DriveHint2"));
