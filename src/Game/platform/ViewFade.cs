@@ -29,6 +29,9 @@ public sealed class ViewFade : Component
     /// <summary>True while the thing is drawn see-through enough not to hide what is behind it.</summary>
     public bool IsFaded => Opacity <= ViewFaders.SeeThrough;
 
+    /// <summary>False while its model is not drawn at all (a knocked-over pole lies as its loose copy).</summary>
+    public bool IsShown => _model == null || _model.Enabled;
+
     protected override void OnEnable()
     {
         _model = GetComponent<ModelRenderer>();

@@ -50,7 +50,7 @@ public sealed class ViewFaders : IRuntimeSystem
     public ViewFade? UnfadedBetween(Vector3 from, Vector3 to)
     {
         for (int i = 0; i < _fades.Count; i++)
-            if (!_fades[i].IsFaded && _fades[i].Crosses(from, to)) return _fades[i];
+            if (_fades[i].IsShown && !_fades[i].IsFaded && _fades[i].Crosses(from, to)) return _fades[i];
         return null;
     }
 

@@ -66,6 +66,11 @@ public class ViewFadeTests
         Frames(r, 60, eye, new Vector3(5, 1.2f, 4));
         Assert.Equal(1f, model.Opacity);
 
+        // A knocked-over pole (its model hidden) hides nothing.
+        model.Enabled = false;
+        Assert.Null(r.GetSystem<ViewFaders>().UnfadedBetween(eye, new Vector3(5, 1.2f, 0)));
+        model.Enabled = true;
+
         Frames(r, 20, eye, new Vector3(5, 1.2f, 0));
         pole.Enabled = false;
         Assert.Equal(1f, model.Opacity);
