@@ -3,7 +3,9 @@ using FireRescue.Engine;
 using FireRescue.Engine.Rendering;
 using FireRescue.Game.Content;
 using FireRescue.Game.Platform;
+using FireRescue.Game.World;
 using FireRescue.Game.Platform;
+using FireRescue.Game.World;
 
 namespace FireRescue.Tests.Game;
 
@@ -135,5 +137,27 @@ public class StreetLightingTests
             f.Step(1 / 60.0);
             Assert.Equal(0f, bar.LeftWall!.Intensity);
         }
+    }
+
+    [Fact]
+    public void AKnockedOverStreetLightGoesDarkAndLightsAgainWhenItStandsBack()
+    {
+        var f = Mission.Start(NightLevel);
+        f.Press("ObjectiveClsoe").Step(0.1);
+        var v = DrivingRouteTests.GetIn(f);
+        var start = v.Transform.Position;
+        var pole = f.Runtime.FindObjectsOfType<ObjectDestruction>()
+            .Where(p => p.Transform.Parent!.GameObject.GetComponent<GlowRenderer>() != null)
+            .OrderBy(p => Vector3.Distance(p.Transform.Position, start)).First();
+        var glows = pole.Transform.Parent!.GameObject.GetComponents<GlowRenderer>();
+        Assert.All(glows, g => Assert.True(g.IsActiveAndEnabled));
+        v.Transform.Position = pole.Transform.Position with { Y = 0 };
+        f.Step(0.2);
+        Assert.True(pole.IsDestructed);
+        Assert.All(glows, g => Assert.False(g.Enabled));
+        v.Teleport(start, v.Transform.Rotation);
+        f.Step(ObjectDestruction.RestoreSeconds + 1);
+        Assert.False(pole.IsDestructed);
+        Assert.All(glows, g => Assert.True(g.IsActiveAndEnabled));
     }
 }
