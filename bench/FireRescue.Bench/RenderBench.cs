@@ -31,7 +31,7 @@ public static class RenderBench
     private const int SprayPhaseFrames = 30;
 
     public readonly record struct Figures(FrameRate PanelOpen, FrameRate PanelClosed, double GameTriangles, FrameRate SpraysOn, FrameRate SpraysOff,
-        double ParticlesOn, double ParticlesOff, RaylibBaseline.Result Bare, int Level);
+        double ParticlesOn, double ParticlesOff, RaylibBaseline.Result Bare, int Level, double BytesPerFrame);
 
     public static int Run(double seconds, TextWriter w)
     {
@@ -61,7 +61,7 @@ public static class RenderBench
     {
         w.WriteLine($"render, street mission level {f.Level}, 1280x720, uncapped:");
         w.WriteLine($"  objective panel open: {f.PanelOpen}");
-        w.WriteLine($"  objective panel closed, camera turning ({MeasuredTurns} turns of {TurnFrames} frames): {f.PanelClosed}, {f.GameTriangles:0} triangles a frame");
+        w.WriteLine($"  objective panel closed, camera turning ({MeasuredTurns} turns of {TurnFrames} frames): {f.PanelClosed}, {f.GameTriangles:0} triangles a frame, {f.BytesPerFrame:0.0} B a frame");
         w.WriteLine($"  sprays on/off every {SprayPhaseFrames} frames in one run: on {f.SpraysOn.Fps:0.0} fps, off {f.SpraysOff.Fps:0.0} fps " +
             $"(on = {f.SpraysOn.Fps / Math.Max(f.SpraysOff.Fps, 1e-9) * 100:0}% of off; target >= 90%: {Verdict(f.SpraysOn.Fps >= 0.9 * f.SpraysOff.Fps)}); " +
             $"{f.ParticlesOn:0} particles a frame on, {f.ParticlesOff:0} off");
@@ -79,7 +79,7 @@ public static class RenderBench
         using var data = new TempDirectory();
         RaylibBaseline.Export export;
         FrameRate open, closed, on, off;
-        double triangles, onParticlesPerFrame, offParticlesPerFrame;
+        double triangles, onParticlesPerFrame, offParticlesPerFrame, bytesPerFrame;
         using (var session = GameSession.Start(new GameSetup
         {
             DataDirectory = data.Path,
@@ -139,6 +139,7 @@ public static class RenderBench
             frame = 0;
             long tris = 0;
             var closedTimes = new List<double>(TurnFrames * MeasuredTurns);
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var turnClock = Stopwatch.StartNew();
             double lastTurn = 0;
             for (int i = 0; i < TurnFrames * MeasuredTurns; i++)
@@ -151,6 +152,7 @@ public static class RenderBench
                 tris += host.Stats.Triangles;
             }
             closed = FrameRate.From(closedTimes, lastTurn);
+            bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(closed.Frames, 1);
             triangles = tris / (double)Math.Max(closed.Frames, 1);
 
             // Sprays alternate inside one run, so both halves see the same machine load; the camera holds still
@@ -177,7 +179,7 @@ public static class RenderBench
             off = FrameRate.From(offTimes, offTimes.Sum());
         }
         var bare = RaylibBaseline.Run(export, TurnFrames * MeasuredTurns);
-        return new Figures(open, closed, triangles, on, off, onParticlesPerFrame, offParticlesPerFrame, bare, busiest);
+        return new Figures(open, closed, triangles, on, off, onParticlesPerFrame, offParticlesPerFrame, bare, busiest, bytesPerFrame);
     }
 
     private static List<double> Times(WindowHost host, double seconds, out double elapsed, Action? before, Action? after = null)
