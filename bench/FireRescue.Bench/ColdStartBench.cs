@@ -3,6 +3,7 @@ using System.Globalization;
 using FireRescue.Engine;
 using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Raylib;
+using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Scenes;
 
@@ -26,14 +27,26 @@ public static class ColdStartBench
         var builds = new List<(string Label, string Exe, string? Dll)> { ("as built", Environment.ProcessPath!, OwnDll()) };
         string? packaged = PackagedBench();
         if (packaged != null) builds.Add(("ReadyToRun (as packaged)", packaged, null));
-        foreach (var (label, exe, dll) in builds)
+        // The compact content a game leaves in its data folder after its first start (the package carries its own,
+        // made when it was packaged); the first start ever, before there is one, is measured too.
+        string cache = Path.Combine(Path.GetTempPath(), "fire-rescue-bench", "cache-" + Environment.ProcessId);
+        try
         {
-            w.WriteLine($"[{label}]");
-            int code = Child(exe, dll, LoadChild, w);
-            if (code != 0) return code;
-            if (window) code = Child(exe, dll, FrameChild, w);
-            else w.WriteLine("cold start in the window: no display, not measured");
-            if (code != 0) return code;
+            ContentCache.Write(Path.Combine(cache, ContentCache.FileName));
+            foreach (var (label, exe, dll) in builds)
+            {
+                w.WriteLine($"[{label}]");
+                int code = Child(exe, dll, LoadChild, cache, w);
+                if (code == 0) code = Child(exe, dll, LoadChild, NoBake, w);
+                if (code != 0) return code;
+                if (window) code = Child(exe, dll, FrameChild, cache, w);
+                else w.WriteLine("cold start in the window: no display, not measured");
+                if (code != 0) return code;
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(cache, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         if (packaged == null) w.WriteLine("(tools/package --bench makes the ReadyToRun build of this bench; it is then measured too)");
         return 0;
@@ -55,11 +68,12 @@ public static class ColdStartBench
     }
 
     /// <summary>Runs a bench executable as a child process in one of the child modes and copies its lines.</summary>
-    private static int Child(string exe, string? dll, string mode, TextWriter w)
+    private static int Child(string exe, string? dll, string mode, string cache, TextWriter w)
     {
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
         if (dll != null) psi.ArgumentList.Add(dll);
         psi.ArgumentList.Add(mode);
+        psi.ArgumentList.Add(cache);
         psi.ArgumentList.Add(DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture));
         using var p = Process.Start(psi)!;
         string output = p.StandardOutput.ReadToEnd();
@@ -68,13 +82,25 @@ public static class ColdStartBench
         return p.ExitCode;
     }
 
+    /// <summary>The cache argument of a child that reads the content files as the very first start does.</summary>
+    private const string NoBake = "-";
+
+    /// <summary>In the child: where the content's compact form is looked for, as the game's command line sets it.</summary>
+    private static string UseCache(string cache)
+    {
+        if (cache == NoBake) ContentCache.Enabled = false;
+        else ContentCache.Directory = cache;
+        return cache == NoBake ? "first start, no bake yet" : "bake at hand";
+    }
+
     private static double SinceSpawn(string ticks) =>
         (DateTime.UtcNow - new DateTime(long.Parse(ticks, CultureInfo.InvariantCulture), DateTimeKind.Utc)).TotalMilliseconds;
 
     /// <summary>In the child: the first and a second load of "GameScene" headless, with the phases of the first.</summary>
-    public static int RunLoadChild(string spawnTicks, TextWriter w)
+    public static int RunLoadChild(string cache, string spawnTicks, TextWriter w)
     {
         double toMain = SinceSpawn(spawnTicks);
+        string how = UseCache(cache);
         LoadPhases.Recording = true;
         // As the game's command line does before it opens the store.
         GameSceneBuilder.Prefetch();
@@ -99,7 +125,7 @@ public static class ColdStartBench
         runtime.Step(1 / 60.0);
         again.Stop();
 
-        w.WriteLine($"cold load: process start to Main {toMain:F0} ms; first GameScene load {load.Elapsed.TotalMilliseconds:F0} ms " +
+        w.WriteLine($"cold load ({how}; content from {ContentCache.LastSource}): process start to Main {toMain:F0} ms; first GameScene load {load.Elapsed.TotalMilliseconds:F0} ms " +
             $"(target <= 250 ms: {(load.Elapsed.TotalMilliseconds <= 250 ? "met" : "MISSED")}); warm load {again.Elapsed.TotalMilliseconds:F0} ms");
         w.WriteLine("  phases: " + string.Join(", ", phases.Select(p => $"{p.Name} {p.Ms:F0}")));
         return 0;
@@ -108,9 +134,10 @@ public static class ColdStartBench
     private static double SceneBuildMs() => LoadPhases.Snapshot().Where(p => p.Name == GameSceneBuilder.BuildPhase).Sum(p => p.Ms);
 
     /// <summary>In the child: a window on "GameScene", timed from the parent starting this process to the first frame drawn.</summary>
-    public static int RunFrameChild(string spawnTicks, TextWriter w)
+    public static int RunFrameChild(string cache, string spawnTicks, TextWriter w)
     {
         double toMain = SinceSpawn(spawnTicks);
+        UseCache(cache);
         GameSceneBuilder.Prefetch();
         var data = Path.Combine(Path.GetTempPath(), "fire-rescue-bench", Guid.NewGuid().ToString("N"));
         try

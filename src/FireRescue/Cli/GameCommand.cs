@@ -3,6 +3,7 @@ using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Scripting;
 using FireRescue.Engine.Storage;
 using FireRescue.Game;
+using FireRescue.Game.Content;
 using FireRescue.Game.Platform;
 
 namespace FireRescue.App.Cli;
@@ -65,6 +66,8 @@ public static class GameCommand
             return BadUsage;
         }
 
+        // The content's compact form is kept with the player's files, so every start after the first skips the JSON.
+        ContentCache.Directory = ContentCache.In(dataDir);
         GameBootstrap.Prefetch();
         var setup = new GameSetup
         {

@@ -23,15 +23,16 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "GameScene";
 
-    private static readonly Lazy<TownGeometry> Geometry = new(() => new TownGeometry(GameContent.Shipped.Town));
+    private static readonly Lazy<NavArea> Walkable = new(() => new TownGeometry(GameContent.Shipped.Town).Nav);
 
     /// <summary>
     /// Starts reading the shipped content and working out the walkable area on a worker thread, so a mission
     /// built soon after (the game's first scene, while the store opens and the window comes up) finds them
-    /// ready. Building waits for whatever is not done yet.
+    /// ready: the content in a few milliseconds from its baked form, the walkable area while the town is built.
+    /// Building waits for whatever is not done yet.
     /// </summary>
     public static void Prefetch() =>
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Geometry.Value, (object?)null, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Walkable.Value, (object?)null, preferLocal: false);
 
     /// <summary>Name of the whole build in <see cref="LoadPhases"/>.</summary>
     public const string BuildPhase = "scene build";
@@ -54,7 +55,7 @@ public static class GameSceneBuilder
 
         var nav = scene.CreateObject("NavSurface").AddComponent<NavSurface>();
         using (LoadPhases.Measure("walkable area"))
-            nav.Area = Geometry.Value.Nav;
+            nav.Area = Walkable.Value;
 
         var charCamGo = scene.CreateObject("CharacterCamera");
         var charCam = charCamGo.AddComponent<Camera>();

@@ -1,0 +1,58 @@
+using FireRescue.App.Cli;
+using FireRescue.Game.Content;
+
+namespace FireRescue.App.Commands;
+
+/// <summary>
+/// <c>tools bake --out DIR</c> writes the compact form of the shipped content (content.bake) into DIR, as packaging
+/// does next to the executable; <c>tools bake-code</c> writes again the code that reads and writes that form, after
+/// a content record changed. Exit codes: 0 written, 1 not written, 2 bad usage.
+/// </summary>
+public static class BakeCommand
+{
+    public static readonly OptionSpec Out = new("--out", "DIR", "the folder to write content.bake into");
+
+    public static readonly CliCommand Bake = new("tools bake", "write the compact form of the shipped content into a folder", MakeBake)
+    {
+        Options = [Out],
+    };
+
+    public static readonly CliCommand Code = new("tools bake-code", "write again the code of the compact content form (after a content record changed)", MakeCode);
+
+    private static int MakeBake(CommandContext c)
+    {
+        string? dir = c.Args.Value(Out.Name);
+        if (string.IsNullOrEmpty(dir)) return c.BadUsage("tools bake needs --out DIR");
+        string path = Path.Combine(dir, ContentCache.FileName);
+        string? failure = null;
+        var log = ContentCache.Log;
+        ContentCache.Log = line => failure = line;
+        try
+        {
+            ContentCache.Write(path);
+        }
+        catch (ContentException e)
+        {
+            foreach (var err in e.Errors) c.Error.WriteLine(err.ToString());
+            return GameCommand.Failed;
+        }
+        finally
+        {
+            ContentCache.Log = log;
+        }
+        if (failure != null) return c.Fail(failure);
+        c.Out.WriteLine($"wrote {path}");
+        return 0;
+    }
+
+    private static int MakeCode(CommandContext c)
+    {
+        string? source = ContentLoader.FindSourceDirectory(Directory.GetCurrentDirectory()) ?? ContentLoader.FindSourceDirectory();
+        if (source == null) return c.Fail("no src/Game/data folder above here: run it in the checkout");
+        string root = Path.GetFullPath(Path.Combine(source, "..", "..", ".."));
+        string path = Path.Combine(root, BakeCodeWriter.RelativePath);
+        if (!ToolsCommand.TryWrite(c, path, BakeCodeWriter.Generate())) return GameCommand.Failed;
+        c.Out.WriteLine($"wrote {path}; build again to use it");
+        return 0;
+    }
+}
