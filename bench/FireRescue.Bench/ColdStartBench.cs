@@ -27,17 +27,19 @@ public static class ColdStartBench
         var builds = new List<(string Label, string Exe, string? Dll)> { ("as built", Environment.ProcessPath!, OwnDll()) };
         string? packaged = PackagedBench();
         if (packaged != null) builds.Add(("ReadyToRun (as packaged)", packaged, null));
-        // The compact content a game leaves in its data folder after its first start (the package carries its own,
-        // made when it was packaged); the first start ever, before there is one, is measured too.
-        string cache = Path.Combine(Path.GetTempPath(), "fire-rescue-bench", "cache-" + Environment.ProcessId);
+        // Each build starts once in an empty cache folder, as a player's very first start does, and then again with
+        // what that start left there (the compact content and the list of methods to compile ahead), as every later
+        // start does. The package carries its compact content from the packaging, so its first start has it too.
+        string caches = Path.Combine(Path.GetTempPath(), "fire-rescue-bench", "cache-" + Environment.ProcessId);
         try
         {
-            ContentCache.Write(Path.Combine(cache, ContentCache.FileName));
-            foreach (var (label, exe, dll) in builds)
+            for (int i = 0; i < builds.Count; i++)
             {
+                var (label, exe, dll) = builds[i];
+                string cache = Path.Combine(caches, i.ToString(CultureInfo.InvariantCulture));
                 w.WriteLine($"[{label}]");
                 int code = Child(exe, dll, LoadChild, cache, w);
-                if (code == 0) code = Child(exe, dll, LoadChild, NoBake, w);
+                if (code == 0) code = Child(exe, dll, LoadChild, cache, w);
                 if (code != 0) return code;
                 if (window) code = Child(exe, dll, FrameChild, cache, w);
                 else w.WriteLine("cold start in the window: no display, not measured");
@@ -46,7 +48,7 @@ public static class ColdStartBench
         }
         finally
         {
-            try { Directory.Delete(cache, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            try { Directory.Delete(caches, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         if (packaged == null) w.WriteLine("(tools/package --bench makes the ReadyToRun build of this bench; it is then measured too)");
         return 0;
@@ -82,15 +84,12 @@ public static class ColdStartBench
         return p.ExitCode;
     }
 
-    /// <summary>The cache argument of a child that reads the content files as the very first start does.</summary>
-    private const string NoBake = "-";
-
     /// <summary>In the child: where the content's compact form is looked for, as the game's command line sets it.</summary>
     private static string UseCache(string cache)
     {
-        if (cache == NoBake) ContentCache.Enabled = false;
-        else ContentCache.Directory = cache;
-        return cache == NoBake ? "first start, no bake yet" : "bake at hand";
+        bool first = !Directory.Exists(cache);
+        StartupCache.Begin(cache);
+        return first ? "first start, nothing kept yet" : "a later start, with what the first one kept";
     }
 
     private static double SinceSpawn(string ticks) =>
@@ -112,11 +111,15 @@ public static class ColdStartBench
             FirstLaunch.Apply(runtime.Prefs);
             runtime.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         }
+        long jitBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var jitTimeBefore = System.Runtime.JitInfo.GetCompilationTime();
         var load = Stopwatch.StartNew();
         runtime.Scenes.LoadImmediately(GameSceneBuilder.SceneName);
         using (LoadPhases.Measure("first step (awake, start)"))
             runtime.Step(1 / 60.0);
         load.Stop();
+        long jitted = System.Runtime.JitInfo.GetCompiledMethodCount() - jitBefore;
+        double jitMs = (System.Runtime.JitInfo.GetCompilationTime() - jitTimeBefore).TotalMilliseconds;
         var phases = LoadPhases.Snapshot();
         LoadPhases.Recording = false;
 
@@ -127,7 +130,8 @@ public static class ColdStartBench
 
         w.WriteLine($"cold load ({how}; content from {ContentCache.LastSource}): process start to Main {toMain:F0} ms; first GameScene load {load.Elapsed.TotalMilliseconds:F0} ms " +
             $"(target <= 250 ms: {(load.Elapsed.TotalMilliseconds <= 250 ? "met" : "MISSED")}); warm load {again.Elapsed.TotalMilliseconds:F0} ms");
-        w.WriteLine("  phases: " + string.Join(", ", phases.Select(p => $"{p.Name} {p.Ms:F0}")));
+        w.WriteLine("  phases: " + string.Join(", ", phases.Select(p => $"{p.Name} {p.Ms:F0}")) +
+            $"; {jitted} methods compiled at run time meanwhile ({jitMs:F0} ms of compiling, all threads)");
         return 0;
     }
 

@@ -66,8 +66,8 @@ public static class GameCommand
             return BadUsage;
         }
 
-        // The content's compact form is kept with the player's files, so every start after the first skips the JSON.
-        ContentCache.Directory = ContentCache.In(dataDir);
+        // Kept with the player's files: every start after the first skips the JSON and compiles its methods ahead.
+        StartupCache.Begin(ContentCache.In(dataDir));
         GameBootstrap.Prefetch();
         var setup = new GameSetup
         {

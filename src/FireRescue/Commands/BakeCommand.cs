@@ -4,7 +4,7 @@ using FireRescue.Game.Content;
 namespace FireRescue.App.Commands;
 
 /// <summary>
-/// <c>tools bake --out DIR</c> writes the compact form of the shipped content (content.bake) into DIR, as packaging
+/// <c>tools bake --out DIR</c> writes the compact form of the shipped content (content.bake) and its town's walkable area (walkable.bake) into DIR, as packaging
 /// does next to the executable; <c>tools bake-code</c> writes again the code that reads and writes that form, after
 /// a content record changed. Exit codes: 0 written, 1 not written, 2 bad usage.
 /// </summary>
@@ -12,7 +12,7 @@ public static class BakeCommand
 {
     public static readonly OptionSpec Out = new("--out", "DIR", "the folder to write content.bake into");
 
-    public static readonly CliCommand Bake = new("tools bake", "write the compact form of the shipped content into a folder", MakeBake)
+    public static readonly CliCommand Bake = new("tools bake", "write the compact form of the shipped content and its walkable area into a folder", MakeBake)
     {
         Options = [Out],
     };
@@ -23,13 +23,12 @@ public static class BakeCommand
     {
         string? dir = c.Args.Value(Out.Name);
         if (string.IsNullOrEmpty(dir)) return c.BadUsage("tools bake needs --out DIR");
-        string path = Path.Combine(dir, ContentCache.FileName);
         string? failure = null;
         var log = ContentCache.Log;
         ContentCache.Log = line => failure = line;
         try
         {
-            ContentCache.Write(path);
+            ContentCache.WriteTo(dir);
         }
         catch (ContentException e)
         {
@@ -41,7 +40,7 @@ public static class BakeCommand
             ContentCache.Log = log;
         }
         if (failure != null) return c.Fail(failure);
-        c.Out.WriteLine($"wrote {path}");
+        c.Out.WriteLine($"wrote {Path.Combine(dir, ContentCache.FileName)} and {Path.Combine(dir, WalkableCache.FileName)}");
         return 0;
     }
 

@@ -23,12 +23,13 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "GameScene";
 
-    private static readonly Lazy<NavArea> Walkable = new(() => new TownGeometry(GameContent.Shipped.Town).Nav);
+    private static readonly Lazy<NavArea> Walkable = new(() => WalkableCache.LoadShipped(new TownGeometry(GameContent.Shipped.Town)));
 
     /// <summary>
     /// Starts reading the shipped content and working out the walkable area on a worker thread, so a mission
     /// built soon after (the game's first scene, while the store opens and the window comes up) finds them
-    /// ready: the content in a few milliseconds from its baked form, the walkable area while the town is built.
+    /// ready: the content and the walkable area from their bakes when these are at hand (see ContentCache),
+    /// else parsed and baked here while the town is built.
     /// Building waits for whatever is not done yet.
     /// </summary>
     public static void Prefetch() =>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using FireRescue.Engine;
+using FireRescue.Engine.Navigation;
 using FireRescue.Engine.Physics;
 using FireRescue.Game.Content;
 using FireRescue.Game.Scenes.Mission;
@@ -157,6 +159,45 @@ public sealed class BakedContentTests : IDisposable
         Load(Files, out _, out bool parsedAgain);
         Assert.False(parsedAgain);
         Assert.Single(_log);
+    }
+
+    [Fact]
+    public void TheTownsWalkableAreaReadBackFromItsBakeIsTheBakedOne()
+    {
+        var baked = ContentFixture.Geometry.Nav;
+        var read = WalkableCache.TryRead(WalkableCache.Make(baked, 7), 7, out string? problem, out _);
+        Assert.True(read != null, problem);
+        Assert.Equal((baked.GridWidth, baked.GridHeight, baked.ComponentCount), (read!.GridWidth, read.GridHeight, read.ComponentCount));
+        int differ = 0;
+        for (int z = 0; z < baked.GridHeight; z++)
+            for (int x = 0; x < baked.GridWidth; x++)
+                if (baked.IsCellWalkable(x, z) != read.IsCellWalkable(x, z)) differ++;
+        Assert.Equal(0, differ);
+    }
+
+    [Fact]
+    public void AWalkableAreaBakeIsWorkedOutAgainWhenItsKeyChangesOrItIsDamaged()
+    {
+        string path = Path.Combine(_dir, WalkableCache.FileName);
+        int bakes = 0;
+        var small = NavArea.Bake(new NavBakeSettings(new Vector2(-5), new Vector2(5)), [NavObstacle.Box(Vector2.Zero, Vector2.One)]);
+        NavArea Load(ulong key) => WalkableCache.Load(() => { bakes++; return small; }, key, [path], path, _log.Add, out _);
+
+        Load(1);
+        Load(1);
+        Assert.Equal(1, bakes);
+        // Other content or another build: a new key, worked out again without a word.
+        Load(2);
+        Assert.Equal(2, bakes);
+        Assert.Empty(_log);
+
+        File.WriteAllBytes(path, Flip(File.ReadAllBytes(path), 30));
+        var area = Load(2);
+        Assert.Equal(3, bakes);
+        Assert.Contains("damaged", Assert.Single(_log));
+        Assert.False(area.IsWalkable(Vector3.Zero));
+        Load(2);
+        Assert.Equal(3, bakes);
     }
 
     private static byte[] Flip(byte[] bytes, int at)

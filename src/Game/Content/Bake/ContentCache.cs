@@ -14,9 +14,6 @@ public static class ContentCache
     /// <summary>The folder a bake is kept in between starts (the game's data folder's "cache"); null keeps none.</summary>
     public static string? Directory { get; set; }
 
-    /// <summary>False reads the content files every time (the bench's first start of an unpackaged build).</summary>
-    public static bool Enabled { get; set; } = true;
-
     /// <summary>Where the one line about an unusable bake goes.</summary>
     public static Action<string> Log { get; set; } = Console.Error.WriteLine;
 
@@ -26,17 +23,21 @@ public static class ContentCache
     /// <summary>The cache folder inside a data folder.</summary>
     public static string In(string dataDirectory) => Path.Combine(dataDirectory, "cache");
 
+    /// <summary>The fingerprint of the shipped files, known once the shipped content was loaded (keys the walkable area's bake).</summary>
+    internal static ulong ShippedHash { get; private set; }
+
+    /// <summary>The bakes a folder of the game may carry: beside the executable, then in <see cref="Directory"/>.</summary>
+    internal static string[] Places(string fileName) =>
+        Directory == null ? [Path.Combine(AppContext.BaseDirectory, fileName)] : [Path.Combine(AppContext.BaseDirectory, fileName), Path.Combine(Directory, fileName)];
+
+    /// <summary>Where a new bake is kept, or null.</summary>
+    internal static string? Kept(string fileName) => Directory == null ? null : Path.Combine(Directory, fileName);
+
     /// <summary>The bake beside the executable, then the one in <see cref="Directory"/>, then the files themselves.</summary>
     internal static GameContent LoadShipped(IReadOnlyList<(string Name, byte[] Bytes)> files, Func<GameContent> parse)
     {
-        if (!Enabled)
-        {
-            LastSource = "the content files";
-            return parse();
-        }
-        string? kept = Directory == null ? null : Path.Combine(Directory, FileName);
-        string beside = Path.Combine(AppContext.BaseDirectory, FileName);
-        var content = Load(files, parse, kept == null ? [beside] : [beside, kept], kept, Log, out string source);
+        var content = Load(files, parse, Places(FileName), Kept(FileName), Log, out string source);
+        ShippedHash = ContentHash.OfFiles(files);
         LastSource = source;
         return content;
     }
@@ -49,56 +50,27 @@ public static class ContentCache
         IReadOnlyList<string> readFrom, string? keep, Action<string> log, out string source)
     {
         ulong hash = ContentHash.OfFiles(files);
-        foreach (string path in readFrom)
+        var content = BakeFiles.ReadFirst(readFrom, (ReadOnlySpan<byte> data, out string? problem, out bool stale) =>
+            BakedContent.TryRead(data, hash, out problem, out stale), log, out string? from);
+        if (content != null)
         {
-            if (!File.Exists(path)) continue;
-            byte[] data;
-            try
-            {
-                data = File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log($"content bake {path}: cannot be read ({e.Message}); reading the content files");
-                continue;
-            }
-            var content = BakedContent.TryRead(data, hash, out string? problem, out bool stale);
-            if (content != null)
-            {
-                source = path;
-                return content;
-            }
-            // An old bake is expected after the files change; it is replaced below without a word.
-            if (!stale) log($"content bake {path}: {problem}; reading the content files");
+            source = from!;
+            return content;
         }
-
         var parsed = parse();
         source = "the content files";
-        if (keep != null) Keep(keep, BakedContent.Make(parsed, hash), log);
+        if (keep != null) BakeFiles.Keep(keep, BakedContent.Make(parsed, hash), log);
         return parsed;
     }
 
-    /// <summary>Writes a bake of the files to <paramref name="path"/> (the packaging step and the cache).</summary>
-    public static void Write(string path)
+    /// <summary>Writes the bakes of the shipped content and of its walkable area into <paramref name="directory"/> (packaging).</summary>
+    public static void WriteTo(string directory)
     {
         var files = ContentLoader.EmbeddedFiles();
-        Keep(path, BakedContent.Make(ContentLoader.LoadEmbedded(files), ContentHash.OfFiles(files)), Log);
-    }
-
-    // Written whole to a temporary name and then moved, so another start never reads half a file.
-    private static void Keep(string path, byte[] data, Action<string> log)
-    {
-        string temp = path + "." + Environment.ProcessId + ".tmp";
-        try
-        {
-            System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, data);
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"content bake {path}: cannot be written ({e.Message}); the next start reads the content files again");
-            try { File.Delete(temp); } catch (Exception ignored) when (ignored is IOException or UnauthorizedAccessException) { }
-        }
+        var content = ContentLoader.LoadEmbedded(files);
+        ulong hash = ContentHash.OfFiles(files);
+        BakeFiles.Keep(Path.Combine(directory, FileName), BakedContent.Make(content, hash), Log);
+        BakeFiles.Keep(Path.Combine(directory, WalkableCache.FileName),
+            WalkableCache.Make(new TownGeometry(content.Town).Nav, WalkableCache.Key(hash)), Log);
     }
 }
