@@ -41,8 +41,15 @@ public static class ColdStartBench
                 int code = Child(exe, dll, LoadChild, cache, w);
                 if (code == 0) code = Child(exe, dll, LoadChild, cache, w);
                 if (code != 0) return code;
-                if (window) code = Child(exe, dll, FrameChild, cache, w);
-                else w.WriteLine("cold start in the window: no display, not measured");
+                if (!window)
+                {
+                    w.WriteLine("cold start in the window: no display, not measured");
+                    continue;
+                }
+                // The window's own first and later start: what a start in the window leaves includes the drawing code.
+                string windowCache = cache + "-window";
+                code = Child(exe, dll, FrameChild, windowCache, w);
+                if (code == 0) code = Child(exe, dll, FrameChild, windowCache, w);
                 if (code != 0) return code;
             }
         }
@@ -141,7 +148,7 @@ public static class ColdStartBench
     public static int RunFrameChild(string cache, string spawnTicks, TextWriter w)
     {
         double toMain = SinceSpawn(spawnTicks);
-        UseCache(cache);
+        string how = UseCache(cache);
         GameSceneBuilder.Prefetch();
         var data = Path.Combine(Path.GetTempPath(), "fire-rescue-bench", Guid.NewGuid().ToString("N"));
         try
@@ -170,7 +177,7 @@ public static class ColdStartBench
                 host.RunFrame(keepRealTime: false);
                 double drawn = clock.Elapsed.TotalMilliseconds;
                 double first = SinceSpawn(spawnTicks);
-                w.WriteLine($"cold start in the window: first GameScene frame drawn {first:F0} ms after the process was started " +
+                w.WriteLine($"cold start in the window ({how}): first GameScene frame drawn {first:F0} ms after the process was started " +
                     $"(target <= 1000 ms: {(first <= 1000 ? "met" : "MISSED")}): to Main {toMain:F0}, session with the GameScene load {started:F0} " +
                     $"(of it the scene build {SceneBuildMs():F0}), window and audio open {opened - started:F0}, first frame {drawn - opened:F0}");
             }

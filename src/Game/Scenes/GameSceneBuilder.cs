@@ -29,11 +29,14 @@ public static class GameSceneBuilder
     /// Starts reading the shipped content and working out the walkable area on a worker thread, so a mission
     /// built soon after (the game's first scene, while the store opens and the window comes up) finds them
     /// ready: the content and the walkable area from their bakes when these are at hand (see ContentCache),
-    /// else parsed and baked here while the town is built.
+    /// else parsed and baked here while the town is built; and the buildings' kit models on a second worker.
     /// Building waits for whatever is not done yet.
     /// </summary>
-    public static void Prefetch() =>
+    public static void Prefetch()
+    {
         ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Walkable.Value, (object?)null, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => TownBuilder.PrefetchBuildings(GameContent.Shipped.Town), (object?)null, preferLocal: false);
+    }
 
     /// <summary>Name of the whole build in <see cref="LoadPhases"/>.</summary>
     public const string BuildPhase = "scene build";
