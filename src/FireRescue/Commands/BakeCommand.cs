@@ -23,23 +23,21 @@ public static class BakeCommand
     {
         string? dir = c.Args.Value(Out.Name);
         if (string.IsNullOrEmpty(dir)) return c.BadUsage("tools bake needs --out DIR");
-        string? failure = null;
-        var log = ContentCache.Log;
-        ContentCache.Log = line => failure = line;
+        var failures = new List<string>();
         try
         {
-            ContentCache.WriteTo(dir);
+            ContentCache.WriteTo(dir, failures.Add);
         }
         catch (ContentException e)
         {
             foreach (var err in e.Errors) c.Error.WriteLine(err.ToString());
             return GameCommand.Failed;
         }
-        finally
+        if (failures.Count > 0)
         {
-            ContentCache.Log = log;
+            foreach (var line in failures.Skip(1)) c.Error.WriteLine(line);
+            return c.Fail(failures[0]);
         }
-        if (failure != null) return c.Fail(failure);
         c.Out.WriteLine($"wrote {Path.Combine(dir, ContentCache.FileName)} and {Path.Combine(dir, WalkableCache.FileName)}");
         return 0;
     }

@@ -63,14 +63,14 @@ public static class ContentCache
         return parsed;
     }
 
-    /// <summary>Writes the bakes of the shipped content and of its walkable area into <paramref name="directory"/> (packaging).</summary>
-    public static void WriteTo(string directory)
+    /// <summary>Writes the bakes of the shipped content and of its walkable area into <paramref name="directory"/> (packaging); a file it cannot write is a line to <paramref name="log"/>.</summary>
+    public static void WriteTo(string directory, Action<string> log)
     {
         var files = ContentLoader.EmbeddedFiles();
         var content = ContentLoader.LoadEmbedded(files);
         ulong hash = ContentHash.OfFiles(files);
-        BakeFiles.Keep(Path.Combine(directory, FileName), BakedContent.Make(content, hash), Log);
+        BakeFiles.Keep(Path.Combine(directory, FileName), BakedContent.Make(content, hash), log);
         BakeFiles.Keep(Path.Combine(directory, WalkableCache.FileName),
-            WalkableCache.Make(new TownGeometry(content.Town).Nav, WalkableCache.Key(hash)), Log);
+            WalkableCache.Make(new TownGeometry(content.Town).Nav, WalkableCache.Key(hash)), log);
     }
 }
