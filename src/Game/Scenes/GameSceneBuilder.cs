@@ -29,11 +29,16 @@ public static class GameSceneBuilder
     /// Starts reading the shipped content and working out the walkable area on a worker thread, so a mission
     /// built soon after (the game's first scene, while the store opens and the window comes up) finds them
     /// ready: the content and the walkable area from their bakes when these are at hand (see ContentCache),
-    /// else parsed and baked here while the town is built; and the buildings' kit models on a second worker.
+    /// else parsed and baked here while the town is built; the buildings' kit models on a second worker; and the
+    /// sounds heard from the first frame.
     /// Building waits for whatever is not done yet.
     /// </summary>
     public static void Prefetch()
     {
+        // The sounds the mission plays from its first frame, synthesised off the game thread (the music alone
+        // takes tens of milliseconds). Asked for here, on the calling thread, so the shared clips exist once.
+        Sounds.MissionMusic.Prefetch();
+        Sounds.Crackle.Prefetch();
         ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Walkable.Value, (object?)null, preferLocal: false);
         ThreadPool.UnsafeQueueUserWorkItem(static _ => TownBuilder.PrefetchBuildings(GameContent.Shipped.Town), (object?)null, preferLocal: false);
     }
