@@ -23,7 +23,7 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "GameScene";
 
-    private static readonly Lazy<NavArea> Walkable = new(() => WalkableCache.LoadShipped(new TownGeometry(GameContent.Shipped.Town)));
+    private static readonly Lazy<NavArea> Walkable = new(WalkableCache.LoadShipped);
 
     /// <summary>
     /// Starts reading the shipped content and working out the walkable area on a worker thread, so a mission
@@ -40,7 +40,33 @@ public static class GameSceneBuilder
         Sounds.MissionMusic.Prefetch();
         Sounds.Crackle.Prefetch();
         ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Walkable.Value, (object?)null, preferLocal: false);
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => TownBuilder.PrefetchBuildings(GameContent.Shipped.Town), (object?)null, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => PrefetchModels(), (object?)null, preferLocal: false);
+    }
+
+    /// <summary>
+    /// The kit models the build asks for, in the order it asks (town, then vehicles, firefighters and people), made
+    /// into the same shared caches the build reads. Only a head start: whatever fails here the build makes itself
+    /// and reports, so nothing may escape this worker.
+    /// </summary>
+    private static void PrefetchModels()
+    {
+        try
+        {
+            var content = GameContent.Shipped;
+            TownBuilder.PrefetchBuildings(content.Town);
+            foreach (var car in content.Town.ParkedCars) VehicleModels.CivilianCar(car.Color);
+            foreach (var v in content.Vehicles.Vehicles) VehicleModels.Get(v.Model);
+            for (int i = 0; i < content.Characters.Outfits.Count; i++) PeopleModels.Firefighter(i);
+            for (int i = 0; i < PeopleModels.CivilianLookCount; i++)
+            {
+                PeopleModels.Injured(i);
+                PeopleModels.Bystander(i);
+            }
+        }
+        catch (Exception)
+        {
+            // The build meets the same fault on the game thread, where it is reported.
+        }
     }
 
     /// <summary>Name of the whole build in <see cref="LoadPhases"/>.</summary>

@@ -32,8 +32,10 @@ public static class WalkableCache
     }
 
     /// <summary>The walkable area of the shipped town: from a bake when one is at hand, else baked and kept.</summary>
-    public static NavArea LoadShipped(TownGeometry town)
+    public static NavArea LoadShipped()
     {
+        // Loading the shipped content first is what sets its fingerprint.
+        var town = new TownGeometry(GameContent.Shipped.Town);
         var area = Load(() => town.Nav, Key(ContentCache.ShippedHash), ContentCache.Places(FileName), ContentCache.Kept(FileName),
             ContentCache.Log, out string source);
         LastSource = source;
