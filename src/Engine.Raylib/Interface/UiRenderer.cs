@@ -233,7 +233,8 @@ public sealed partial class UiRenderer
         string hint = button.KeyHint;
         if (hint.Length == 0)
             return;
-        float size = MathF.Max(10f, 12f * item.Scale);
+        // Never under 12 px: a key cap is text the player has to read, on a small window too.
+        float size = MathF.Max(12f, 12f * item.Scale);
         Vector2 m = _r.Measure(hint, size, FontWeight.Bold);
         float w = MathF.Max(m.X + size * 0.7f, size * 1.5f), h = size * 1.5f;
         var cap = new Rectangle(r.X + r.Width - w - 3 * item.Scale, r.Y + 3 * item.Scale, w, h);
