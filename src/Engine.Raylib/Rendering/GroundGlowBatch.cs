@@ -37,6 +37,15 @@ public sealed class GroundGlowBatch
         Count++;
     }
 
+    /// <summary>Writes what decides this frame's pools into the renderer's frame record (see <see cref="Renderer3D.ReuseStillFrames"/>).</summary>
+    internal void WriteState(Renderer3D frame)
+    {
+        frame.Put<Vector3>(_centre.AsSpan(0, Count));
+        frame.Put<Vector3>(_across.AsSpan(0, Count));
+        frame.Put<Vector3>(_along.AsSpan(0, Count));
+        frame.Put<Color>(_color.AsSpan(0, Count));
+    }
+
     /// <summary>Draws the pools with a soft round sprite. Call in the 3D pass after the opaque geometry.</summary>
     public void Draw(in CameraBasis eye, Texture2D sprite, Lighting? fog)
     {
