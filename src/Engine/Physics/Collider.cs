@@ -25,6 +25,8 @@ public abstract class Collider : Component
     internal int SyncedVersion;
     internal bool SyncedTrigger;
     internal bool ShapeDirty = true;
+    // Centre or size set since the shape's place on its body was last worked out.
+    internal bool LocalPoseDirty = true;
     internal bool Pending;
     internal ColliderShape Shape;
     internal Body? StaticBody;
@@ -58,6 +60,7 @@ public abstract class Collider : Component
     private protected void ShapeChanged()
     {
         ShapeDirty = true;
+        LocalPoseDirty = true;
         World?.MarkPending(this);
     }
 
@@ -83,7 +86,7 @@ public abstract class Collider : Component
         Rb = null;
         Tf = null!;
         SyncedParent = null;
-        ShapeDirty = true;
+        ShapeDirty = LocalPoseDirty = true;
         Pending = false;
         StaticBody = null;
         Fixture = null;

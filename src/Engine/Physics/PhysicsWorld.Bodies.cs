@@ -47,6 +47,8 @@ public sealed partial class PhysicsWorld
     {
         if (c.SyncedTrigger) return;
         ref readonly var s = ref c.Shape;
+        c.FixHx = s.Hx;
+        c.FixHz = s.Hz;
         if (c.Rb is null)
         {
             var body = _world.CreateBody(new AVec(s.X, s.Z), s.Angle, BodyType.Static);
@@ -66,8 +68,6 @@ public sealed partial class PhysicsWorld
             c.FixAngle = la;
             ApplyMass(c.Rb);
         }
-        c.FixHx = s.Hx;
-        c.FixHz = s.Hz;
     }
 
     private void DestroyPresence(Collider c)
@@ -107,6 +107,9 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (c.Fixture is null || c.Rb?.Body is null) return;
+        // A shape on the body's own object keeps its place on the body however the body moves.
+        if (!resized && ReferenceEquals(c.Tf, c.Rb.Tf) && !c.LocalPoseDirty) return;
+        c.LocalPoseDirty = false;
         LocalPose(c, c.Rb, out float lx, out float lz, out float la);
         if (resized || MathF.Abs(lx - c.FixX) > PoseEpsilon || MathF.Abs(lz - c.FixZ) > PoseEpsilon
             || MathF.Abs(WrapPi(la - c.FixAngle)) > PoseEpsilon)
@@ -170,6 +173,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Gives a planar body the rigid body's mass, keeping the turning inertia its shapes imply.</summary>
     internal void ApplyMass(Rigidbody rb)
     {
+        rb.PlaneReach = PlaneReach(rb);
         var b = rb.Body;
         if (b is null || _world.IsLocked) return;
         b.ResetMassData();
@@ -198,7 +202,12 @@ public sealed partial class PhysicsWorld
     {
         PlanPose(rb.Tf, out float x, out float z, out float a);
         var b = rb.Body!;
-        b.SetTransform(new AVec(x, z), a);
+        var at = new AVec(x, z);
+        // A kinematic body moved by its transform (a traffic car, every step) meets new shapes in the solver's
+        // own search for contacts after this step's solve, one step later than a search of its own here would,
+        // which is 0.17 m at a car's 10 m/s; a thousand such searches a step were a third of the traffic's cost.
+        if (b.BodyType == BodyType.Kinematic) b.SetTransformIgnoreContacts(ref at, a);
+        else b.SetTransform(ref at, a);
         // Awake, so that a body asleep where it now stands is pushed out rather than ignored.
         b.Awake = true;
         rb.SyncedX = x;
@@ -218,7 +227,8 @@ public sealed partial class PhysicsWorld
             if (rb.Tf.Version != rb.SyncedVersion) rb.WakeUp();
             return;
         }
-        if (rb.Tf.Version != rb.SyncedVersion) Teleport(rb);
+        if (rb.Tf.Version != rb.SyncedVersion
+            && (b.BodyType != BodyType.Kinematic || rb.HasMove || rb.HasTurn || MustTeleport(rb))) Teleport(rb);
         if (rb.HasMove || rb.HasTurn)
         {
             float tx = rb.SyncedX, tz = rb.SyncedZ, ta = rb.SyncedAngle;

@@ -129,6 +129,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         if (dt <= 0) return;
         _stepCount++;
         ProcessReattach();
+        GatherPushers(dt);
         for (int i = 0; i < _bodies.Count; i++) BeforeStep(_bodies[i], dt);
         SyncColliders();
         _contactCount = 0;

@@ -1,0 +1,88 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace FireRescue.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Where a pushing body may be by the end of this step: a circle round its plan centre.</summary>
+    private struct Pusher
+    {
+        public float X, Z, Reach;
+    }
+
+    // A pushing body's circle is widened by this much and by three steps of its speed: contacts with a body
+    // that joins the plane solver are found one step after it moves there, so it must be in place before then.
+    private const float PusherMargin = 2f;
+
+    private Pusher[] _pushers = new Pusher[16];
+    private int _pusherCount;
+
+    /// <summary>
+    /// Notes where the dynamic bodies (the only ones a kinematic body can touch in the plane) will be this step,
+    /// after those moved by hand have been put there.
+    /// </summary>
+    private void GatherPushers(float dt)
+    {
+        _pusherCount = 0;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.Body is not { BodyType: BodyType.Dynamic } b) continue;
+            float reach = rb.PlaneReach + b.LinearVelocity.Length() * dt * 3f + PusherMargin;
+            var p = b.Position;
+            AddPusher(p.X, p.Y, reach);
+            if (rb.Tf.Version != rb.SyncedVersion)
+            {
+                var put = rb.Tf.Position;
+                AddPusher(put.X, put.Z, reach);
+            }
+            if (rb.HasMove) AddPusher(rb.MoveTarget.X, rb.MoveTarget.Z, reach);
+        }
+    }
+
+    private void AddPusher(float x, float z, float reach)
+    {
+        if (_pusherCount == _pushers.Length) Array.Resize(ref _pushers, _pushers.Length * 2);
+        _pushers[_pusherCount++] = new Pusher { X = x, Z = z, Reach = reach };
+    }
+
+    /// <summary>
+    /// True when a kinematic body moved by its transform must be put where it now is in the plane solver: a
+    /// dynamic body is near its new place or near where the solver last had it. Far from all of them it can
+    /// touch nothing there (kinematic bodies never meet static or other kinematic ones), so a thousand traffic
+    /// cars cost the solver nothing until the player's vehicle comes close; queries and triggers use the
+    /// transform's pose either way.
+    /// </summary>
+    private bool MustTeleport(Rigidbody rb)
+    {
+        if (_pusherCount == 0) return false;
+        float reach = rb.PlaneReach;
+        var p = rb.Tf.Position;
+        for (int i = 0; i < _pusherCount; i++)
+        {
+            ref readonly var q = ref _pushers[i];
+            float r = reach + q.Reach, r2 = r * r;
+            float dx = p.X - q.X, dz = p.Z - q.Z;
+            if (dx * dx + dz * dz < r2) return true;
+            dx = rb.SyncedX - q.X;
+            dz = rb.SyncedZ - q.Z;
+            if (dx * dx + dz * dz < r2) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Radius round a planar body's origin that holds all its solid shapes (kept as the shapes change).</summary>
+    private static float PlaneReach(Rigidbody rb)
+    {
+        float reach = 0f;
+        var list = rb.Colliders;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Fixture is null) continue;
+            float r = MathF.Sqrt(c.FixX * c.FixX + c.FixZ * c.FixZ) + MathF.Sqrt(c.FixHx * c.FixHx + c.FixHz * c.FixHz);
+            if (r > reach) reach = r;
+        }
+        return reach;
+    }
+}
