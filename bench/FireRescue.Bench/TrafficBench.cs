@@ -58,7 +58,7 @@ public static class TrafficBench
         {
             // As the street mission does: the town's physics cells exist before anything drives.
             scene.Runtime.Physics.ReserveArea(new System.Numerics.Vector2(town.BoundsMin.X - 40, town.BoundsMin.Z - 40),
-                new System.Numerics.Vector2(town.BoundsMax.X + 40, town.BoundsMax.Z + 40), cars > 200 ? 24 : 12);
+                new System.Numerics.Vector2(town.BoundsMax.X + 40, town.BoundsMax.Z + 40), cars > 600 ? 48 : cars > 200 ? 24 : 12);
             manager = TrafficFactory.Build(scene, town, traffic, [], [], []).GetComponent<TrafficManager>();
             var template = VehicleFactory.Drivable(content.Vehicles.Vehicles[0]);
             var vehicle = Runtime.CloneTemplate(template);

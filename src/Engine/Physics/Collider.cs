@@ -31,8 +31,14 @@ public abstract class Collider : Component
     internal ColliderShape Shape;
     internal Body? StaticBody;
     internal Fixture? Fixture;
+    // The fixture taken off its body when this collider last left physics, with the body and the shape kind.
+    internal Fixture? SpareFixture;
+    internal Body? SpareBody;
+    internal ShapeKind SpareKind;
     internal float FixX, FixZ, FixAngle, FixHx, FixHz;
     internal bool InGrid, InLarge;
+    // Layer and trigger flag as written beside the collider in its grid cells.
+    internal int GridTag;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal int Stamp;
     // Moved, resized or re-layered since the last trigger pass: its overlaps are looked for again.
@@ -89,7 +95,8 @@ public abstract class Collider : Component
         ShapeDirty = LocalPoseDirty = true;
         Pending = false;
         StaticBody = null;
-        Fixture = null;
+        Fixture = SpareFixture = null;
+        SpareBody = null;
         InGrid = InLarge = false;
         Stamp = 0;
         PairsDirty = false;

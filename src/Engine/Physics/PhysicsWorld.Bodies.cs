@@ -47,10 +47,10 @@ public sealed partial class PhysicsWorld
     {
         if (c.SyncedTrigger) return;
         ref readonly var s = ref c.Shape;
-        c.FixHx = s.Hx;
-        c.FixHz = s.Hz;
         if (c.Rb is null)
         {
+            c.FixHx = s.Hx;
+            c.FixHz = s.Hz;
             var body = _world.CreateBody(new AVec(s.X, s.Z), s.Angle, BodyType.Static);
             body.Tag = c;
             c.StaticBody = body;
@@ -62,13 +62,32 @@ public sealed partial class PhysicsWorld
         else if (c.Rb.Body is { } rbBody)
         {
             LocalPose(c, c.Rb, out float lx, out float lz, out float la);
-            MakeFixture(c, rbBody, lx, lz, la);
-            c.FixX = lx;
-            c.FixZ = lz;
-            c.FixAngle = la;
+            if (c.SpareFixture is { Body: null } spare && ReferenceEquals(c.SpareBody, rbBody) && c.SpareKind == s.Kind
+                && SamePose(c, s.Hx, s.Hz, lx, lz, la))
+            {
+                // The same shape back on the same body (a car that was away comes back): no new fixture.
+                rbBody.Add(spare);
+                c.Fixture = spare;
+            }
+            else
+            {
+                MakeFixture(c, rbBody, lx, lz, la);
+                c.FixHx = s.Hx;
+                c.FixHz = s.Hz;
+                c.FixX = lx;
+                c.FixZ = lz;
+                c.FixAngle = la;
+            }
+            c.SpareFixture = null;
+            c.SpareBody = null;
             ApplyMass(c.Rb);
         }
     }
+
+    private static bool SamePose(Collider c, float hx, float hz, float lx, float lz, float la) =>
+        MathF.Abs(hx - c.FixHx) <= PoseEpsilon && MathF.Abs(hz - c.FixHz) <= PoseEpsilon
+        && MathF.Abs(lx - c.FixX) <= PoseEpsilon && MathF.Abs(lz - c.FixZ) <= PoseEpsilon
+        && MathF.Abs(WrapPi(la - c.FixAngle)) <= PoseEpsilon;
 
     private void DestroyPresence(Collider c)
     {
@@ -82,6 +101,10 @@ public sealed partial class PhysicsWorld
         if (c.Fixture is null) return;
         var body = c.Fixture.Body;
         body?.Remove(c.Fixture);
+        // Kept for the collider's return to the same body with the same shape.
+        c.SpareFixture = c.Fixture;
+        c.SpareBody = body;
+        c.SpareKind = c.Shape.Kind;
         c.Fixture = null;
         if (c.Rb is not null && ReferenceEquals(c.Rb.Body, body)) ApplyMass(c.Rb);
     }

@@ -163,7 +163,11 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         {
             var c = _colliders[i];
             if (c.Tf.Version != c.SyncedVersion || c.ShapeDirty || c.IsTrigger != c.SyncedTrigger) Refresh(c);
-            else if (c.GameObject.Layer != c.SyncedLayer) MarkPairsDirty(c);
+            else if (c.GameObject.Layer != c.SyncedLayer)
+            {
+                _grid.Retag(c);
+                MarkPairsDirty(c);
+            }
         }
         ProcessReattach();
     }
@@ -214,6 +218,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
             c.MovingSlot = _moving.Count;
             _moving.Add(c);
             rb.Colliders.Add(c);
+            ReservePairs();
         }
         c.ComputeShape(out c.Shape);
         c.SyncedVersion = c.Tf.Version;
