@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace FireRescue.Engine.Physics;
 
@@ -84,5 +85,31 @@ public sealed partial class PhysicsWorld
             if (r > reach) reach = r;
         }
         return reach;
+    }
+
+    /// <summary>
+    /// Readies the plane solver for a crowd: its pool of spare contacts holds at least <paramref name="count"/>,
+    /// and its lists of moved shapes and of candidate pairs have room for that many at once, so the first time the player's
+    /// vehicle noses into a queue of cars costs no garbage (the solver makes a contact for each pair of shapes
+    /// near each other, keeps those it is done with, and grows its lists to the most it has seen). Made far
+    /// from everything by a throwaway body lying on that many small shapes, then removed; call it when a scene
+    /// is built.
+    /// </summary>
+    public void ReserveContacts(int count)
+    {
+        if (count <= 0 || _world.IsLocked) return;
+        // The small shapes lie apart from each other, so each meets only the body over them.
+        const float Gap = 0.5f;
+        int side = (int)MathF.Ceiling(MathF.Sqrt(count));
+        var far = new AVec(-1e5f, -1e5f);
+        var host = _world.CreateBody(far, 0, BodyType.Static);
+        for (int i = 0; i < count; i++)
+            host.CreateCircle(0.1f, 1, new AVec((i % side - (side - 1) / 2f) * Gap, (i / side - (side - 1) / 2f) * Gap));
+        var guest = _world.CreateBody(far, 0, BodyType.Dynamic);
+        guest.CreateRectangle(side * Gap, side * Gap, 1, AVec.Zero);
+        // Moving a body looks for the new contacts of every new shape at once, without a step of the whole world.
+        guest.SetTransform(far, 0);
+        _world.Remove(guest);
+        _world.Remove(host);
     }
 }

@@ -267,6 +267,34 @@ public class TrafficTests
     }
 
     [Fact]
+    public void ACarStartingItsLaneAgainIsNotSentBackByTheBarrierOfTheLaneThatEndsBesideIt()
+    {
+        // One car at the start of every lane: at the town's corners a lane starts 2.5 m from where the
+        // crossing lane ends, and the barrier there used to send the car back to its start every few steps.
+        var town = GameContent.Shipped.Town;
+        var shipped = TrafficContent.Shipped;
+        var cars = Enumerable.Range(0, shipped.Paths.Count).Select(p => new TrafficCarDef { Template = 0, Path = p, Point = 0 }).ToList();
+        TrafficManager? manager = null;
+        var f = new GameFixture().Register("Lanes", scene =>
+            manager = TrafficFactory.Build(scene, town, shipped with { Cars = cars }, [], [], []).GetComponent<TrafficManager>());
+        f.Load("Lanes").Step(1 / 60.0);
+        var followers = manager!.SceneTrafficCars.Select(c => c.GetComponent<SplineFollower>()!).ToArray();
+        var last = followers.Select(x => x.Distance).ToArray();
+        var sentBack = new HashSet<int>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            f.Step(1 / 60.0);
+            for (int i = 0; i < followers.Length; i++)
+            {
+                if (followers[i].Distance < last[i] - 1e-3f) sentBack.Add(i);
+                last[i] = followers[i].Distance;
+            }
+        }
+        Assert.Empty(sentBack.Select(i => shipped.Paths[i]));
+        Assert.True(followers.Count(x => x.Distance > 20f) > followers.Length / 2, "the cars did not get going");
+    }
+
+    [Fact]
     public void AKnockedPoleComesBackAfterFortySecondsAndASecondHitMakesNoSecondCopy()
     {
         var f = Mission.Start(2);
