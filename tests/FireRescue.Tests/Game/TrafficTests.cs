@@ -20,20 +20,29 @@ public sealed class TrafficLane
     public TrafficParent Parent => Car.GetComponent<TrafficParent>()!;
     public TrafficControl Control => Car.GetComponentInChildren<TrafficControl>(true)!;
 
-    public TrafficLane(int startPoint = 1)
+    /// <summary>A second car on the lane, when one was asked for: it starts at the lane's first point.</summary>
+    public GameObject? Behind { get; private set; }
+
+    public TrafficLane(int startPoint = 1, bool carBehind = false)
     {
         F = new GameFixture().Register("Lane", scene =>
         {
             var path = scene.CreateObject("Lane").AddComponent<SplinePath>();
             for (int i = 0; i <= 4; i++) path.Points.Add(new Vector3(0, 0, i * 50f));
             path.Kind = SplineKind.Uniform;
-            Car = Runtime.CloneTemplate(TrafficFactory.CarTemplate(new TrafficTemplateDef { Id = "car", Speed = 10f }));
+            var template = TrafficFactory.CarTemplate(new TrafficTemplateDef { Id = "car", Speed = 10f });
+            Car = Runtime.CloneTemplate(template);
             scene.Add(Car);
-            var f = Car.GetComponent<SplineFollower>()!;
-            f.Path = path;
+            Car.GetComponent<SplineFollower>()!.Path = path;
             var placement = scene.CreateObject("Placement").AddComponent<TrafficPlacement>();
             placement.Cars = [Car];
             placement.Points = [startPoint];
+            if (!carBehind) return;
+            Behind = Runtime.CloneTemplate(template);
+            scene.Add(Behind);
+            Behind.GetComponent<SplineFollower>()!.Path = path;
+            placement.Cars = [Car, Behind];
+            placement.Points = [startPoint, 0];
         });
         F.Load("Lane").Step(1 / 60.0);
     }
@@ -78,6 +87,26 @@ public class TrafficTests
         Assert.True(lane.Car.GetComponent<FireRescue.Engine.Animation.Animation>()!.IsPlaying);
         lane.F.Step(0.5);
         Assert.True(lane.Z > z + 3f);
+    }
+
+    [Fact]
+    public void ACarBehindAWaitingCarQueuesAtItsRearAndFollowsItOn()
+    {
+        var lane = new TrafficLane(startPoint: 1, carBehind: true);
+        var behind = lane.Behind!.GetComponent<SplineFollower>()!;
+        var blocker = lane.Block("Player");
+        lane.F.Step(6);
+        Assert.True(lane.Follower.IsPaused);
+        Assert.True(behind.IsPaused, "the car behind drove on into the waiting one");
+        float gap = lane.Z - lane.Behind!.Transform.Position.Z;
+        Assert.InRange(gap, 4.5f, 10f);
+        blocker.SetActive(false);
+        lane.F.Step(2.1);
+        Assert.False(lane.Follower.IsPaused);
+        // The one behind goes 2 s after the rear of the one ahead has left its front volume.
+        lane.F.Step(3);
+        Assert.False(behind.IsPaused);
+        Assert.True(lane.Behind!.Transform.Position.Z > 50f - gap + 5f);
     }
 
     [Fact]
