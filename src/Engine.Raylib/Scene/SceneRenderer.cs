@@ -159,6 +159,7 @@ public sealed partial class SceneRenderer : IDisposable
             if (!_renderer.IsVisible(centre, radius))
                 continue;
             Matrix4x4 objectToWorld = r.Transform.LocalToWorld;
+            float opacity = Math.Clamp(r.Opacity, 0f, 1f);
             for (int p = 0; p < def.Parts.Count; p++)
             {
                 if (r.IsHidden(p))
@@ -166,7 +167,10 @@ public sealed partial class SceneRenderer : IDisposable
                 ModelPart part = def.Parts[p];
                 Matrix4x4 w = r.PartMatrix(p, objectToWorld);
                 int tex = _textures.Resolve(part.TextureName, null);
-                _renderer.Add((PrimitiveKind)(int)part.Primitive, w, TextureResolver.ToRaylib(r.ColorOf(p)), tex, Tiling(part.Tiling, part.Emissive));
+                EngineColor color = r.ColorOf(p);
+                if (opacity < 1f)
+                    color = color.WithAlpha(color.Alpha * opacity);
+                _renderer.Add((PrimitiveKind)(int)part.Primitive, w, TextureResolver.ToRaylib(color), tex, Tiling(part.Tiling, part.Emissive));
             }
             if (def.ShadowRadius > 0 && r.ShadowScale > 0)
             {

@@ -8,7 +8,7 @@ public static class KeyNames
     /// <summary>Number of slots a table indexed by <see cref="Key"/> needs.</summary>
     public static int Count => Names.Length;
 
-    /// <summary>Short label of a key: "E", "3", "Space", "F1".</summary>
+    /// <summary>Short label of a key: "E", "3", "Space", "F1", "Left Shift".</summary>
     public static string Of(Key key) => (uint)key < (uint)Names.Length ? Names[(int)key] : "";
 
     private static string[] BuildNames()
@@ -21,6 +21,13 @@ public static class KeyNames
             var n = k.ToString();
             names[(int)k] = n.StartsWith("Digit", StringComparison.Ordinal) ? n[5..] : k == Key.None ? "" : n;
         }
+        // Written as on the keycaps, so a hint reads "Hold Left Shift" rather than an identifier.
+        names[(int)Key.LeftShift] = "Left Shift";
+        names[(int)Key.RightShift] = "Right Shift";
+        names[(int)Key.LeftControl] = "Left Ctrl";
+        names[(int)Key.RightControl] = "Right Ctrl";
+        names[(int)Key.LeftAlt] = "Left Alt";
+        names[(int)Key.RightAlt] = "Right Alt";
         return names;
     }
 }

@@ -18,6 +18,11 @@ public sealed class ModelRenderer : Component
     /// <summary>Per-group offsets added after the rotation.</summary>
     public Vector3[]? GroupOffsets;
     public float ShadowScale = 1f;
+    /// <summary>
+    /// How solid the whole model is drawn, 0..1 (1 opaque). Below 1 every part goes to the blended pass, so a
+    /// thing between the camera and the player can be seen through.
+    /// </summary>
+    public float Opacity = 1f;
     public Vector3 ModelScale = Vector3.One;
 
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);

@@ -522,7 +522,7 @@ public sealed class Pilot
             var goal = target();
             if (Flat(goal - pos).Length() <= within) break;
             if (Seconds > until && !giveUp) break;
-            if (Seconds > until) { Release(); throw new PilotStuck($"walking to {what} ({Flat(goal - pos).Length():0.0} m short)"); }
+            if (Seconds > until) { Release(); throw new PilotStuck($"walking to {what} ({Flat(goal - pos).Length():0.0} m short, at {pos.X:0.0}, {pos.Z:0.0}{Blocker(ctrl.GameObject, pos)})"); }
             if (Seconds >= repathAt)
             {
                 havePath = Runtime.TryGetSystem<NavigationService>(out var nav) && nav.CalculatePath(pos, goal, _path) && _path.CornerCount > 1;

@@ -76,7 +76,7 @@ public static partial class MissionHud
         driveHint = Hint(canvas.Transform, "DriveHint", $"Drive: {KeyCap(scene.Runtime, GameAction.Forward)} gas, {KeyCap(scene.Runtime, GameAction.Back)} reverse, {KeyCap(scene.Runtime, GameAction.Left)} / {KeyCap(scene.Runtime, GameAction.Right)} steer, {KeyCap(scene.Runtime, GameAction.Brake)} brake, {KeyCap(scene.Runtime, GameAction.Siren)} siren", BottomCenter,
             new Vector2(0, -58), 520);
         // A child of the drive hint, so it shows and hides with it.
-        var more = Hint(driveHint.Transform, "DriveHint2", $"B horn. Stuck? {KeyCap(scene.Runtime, GameAction.ResetVehicle)} puts you back on the road", TopCenter,
+        var more = Hint(driveHint.Transform, "DriveHint2", $"{KeyCap(scene.Runtime, GameAction.Horn)} horn. Stuck? {KeyCap(scene.Runtime, GameAction.ResetVehicle)} puts you back on the road", TopCenter,
             new Vector2(0, -40), 420);
         more.SetActive(true);
         canvas.SetActive(false);

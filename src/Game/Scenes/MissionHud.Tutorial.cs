@@ -4,6 +4,7 @@ using FireRescue.Engine.Animation;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 using FireRescue.Game.World;
@@ -13,15 +14,25 @@ namespace FireRescue.Game.Scenes;
 
 public static partial class MissionHud
 {
-    private static readonly (HudIcon Icon, string Title, string Body, string Button)[] Steps =
-    [
-        (HudIcon.Person, "MOVE", "Walk with W A S D or drag the stick. Hold Shift to run. Turn the view with Z and X, or drag the mouse.", "NEXT"),
-        (HudIcon.MapPin, "READ THE MINIMAP", "The map at the top right turns with you: up is ahead. The red route line leads to the fire.", "NEXT"),
-        (HudIcon.CarDoor, "GO TO YOUR VEHICLE", "Walk up to the driver's door of your fire vehicle. A GET IN button appears when you are close.", "NEXT"),
-        (HudIcon.Keyboard, "GET IN", "Press G (or tap GET IN) to take the wheel.", "NEXT"),
-        (HudIcon.SteeringWheel, "DRIVE THE ROUTE", "Follow the red route line. W gas, S reverse, A / D steer, Space brake, H siren.", "NEXT"),
-        (HudIcon.Flame, "ARRIVE AT THE SITE", "Drive to the end of the route line at the blast site to finish the mission.", "GOT IT"),
-    ];
+    /// <summary>
+    /// The first mission's step cards, naming the keys the player has chosen on the controls page (which is in
+    /// the menu, so the keys cannot change while the scene stands).
+    /// </summary>
+    private static (HudIcon Icon, string Title, string Body, string Button)[] Steps(Runtime runtime)
+    {
+        string K(GameAction a) => KeyCap(runtime, a);
+        return
+        [
+            (HudIcon.Person, "MOVE", $"Walk with {K(GameAction.Forward)} {K(GameAction.Left)} {K(GameAction.Back)} {K(GameAction.Right)} or drag the stick. Hold {K(GameAction.Run)} to run. " +
+                $"Turn the view with {K(GameAction.TurnViewLeft)} and {K(GameAction.TurnViewRight)}, or drag the mouse.", "NEXT"),
+            (HudIcon.MapPin, "READ THE MINIMAP", "The map at the top right turns with you: up is ahead. The red route line leads to the fire.", "NEXT"),
+            (HudIcon.CarDoor, "GO TO YOUR VEHICLE", "Walk up to the driver's door of your fire vehicle. A GET IN button appears when you are close.", "NEXT"),
+            (HudIcon.Keyboard, "GET IN", $"Press {K(GameAction.Vehicle)} (or tap GET IN) to take the wheel.", "NEXT"),
+            (HudIcon.SteeringWheel, "DRIVE THE ROUTE", $"Follow the red route line. {K(GameAction.Forward)} gas, {K(GameAction.Back)} reverse, " +
+                $"{K(GameAction.Left)} / {K(GameAction.Right)} steer, {K(GameAction.Brake)} brake, {K(GameAction.Siren)} siren.", "NEXT"),
+            (HudIcon.Flame, "ARRIVE AT THE SITE", "Drive to the end of the route line at the blast site to finish the mission.", "GOT IT"),
+        ];
+    }
 
     /// <summary>
     /// The first mission's step cards and the hint lines of the first three missions, run by the tutorial
@@ -34,13 +45,14 @@ public static partial class MissionHud
         canvasGo.AddComponent<Canvas>();
         var tutorial = canvasGo.AddComponent<TutorialManager>();
 
-        var steps = new GameObject[Steps.Length];
-        for (int i = 0; i < Steps.Length; i++)
+        var texts = Steps(gm.Runtime);
+        var steps = new GameObject[texts.Length];
+        for (int i = 0; i < texts.Length; i++)
         {
             // The last card only goes away: stepping past it would stop the clock the objective just started.
             int index = i;
-            Action next = index == Steps.Length - 1 ? () => steps[index].SetActive(false) : tutorial.NextTutorial;
-            steps[i] = StepCard(canvasGo.Transform, i, Steps[i], next);
+            Action next = index == texts.Length - 1 ? () => steps[index].SetActive(false) : tutorial.NextTutorial;
+            steps[i] = StepCard(canvasGo.Transform, i, texts.Length, texts[i], next);
         }
         MinimapPointer(steps[1].Transform);
 
@@ -51,7 +63,7 @@ public static partial class MissionHud
     }
 
     /// <summary>One step: a screen-wide group (so a step can point anywhere on screen) holding its card.</summary>
-    private static GameObject StepCard(Transform parent, int index, (HudIcon Icon, string Title, string Body, string Button) step, Action next)
+    private static GameObject StepCard(Transform parent, int index, int count, (HudIcon Icon, string Title, string Body, string Button) step, Action next)
     {
         var group = Stretch(parent, "Tutorial" + index);
         // Cards sit under the top bar, clear of the stick, the action buttons and the minimap.
@@ -64,7 +76,7 @@ public static partial class MissionHud
         badge.OutlineColor = new Color(255, 255, 255, 90);
         badge.OutlineWidth = 2;
         Icon(badge.Transform, step.Icon, Center, Vector2.Zero, 50);
-        Label(c, "Step", $"STEP {index + 1} / {Steps.Length}", TopLeft, new Vector2(124, 14), new Vector2(200, 20), 14, Gold,
+        Label(c, "Step", $"STEP {index + 1} / {count}", TopLeft, new Vector2(124, 14), new Vector2(200, 20), 14, Gold,
             TextAlignment.MiddleLeft, bold: true);
         Label(c, "Title", step.Title, TopLeft, new Vector2(124, 34), new Vector2(300, 32), 25, Cream, TextAlignment.MiddleLeft, bold: true);
         var body = Label(c, "Body", step.Body, TopLeft, new Vector2(124, 70), new Vector2(456, 66), 18, Muted, TextAlignment.UpperLeft);

@@ -19,4 +19,5 @@ public enum GameAction
     TurnViewLeft,
     TurnViewRight,
     ResetVehicle,
+    Horn,
 }

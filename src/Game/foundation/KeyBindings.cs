@@ -31,11 +31,15 @@ public sealed class KeyBindings
         Key.E, Key.F, Key.C, Key.Q, Key.G, Key.T, Key.H,
         // The view turns on two keys no HUD button uses; a stuck vehicle goes back on the road with Backspace.
         Key.Z, Key.X, Key.Backspace,
+        Key.B,
     ];
 
-    /// <summary>Keys no action may take: the menus', the pause menu's and the arrows, which always move as well.</summary>
+    /// <summary>
+    /// Keys no action may take: the menus', the pause menu's, the objective's (O opens it again from the HUD) and
+    /// the arrows, which always move as well.
+    /// </summary>
     public static readonly IReadOnlyList<Key> Reserved =
-        [Key.Escape, Key.Enter, Key.KeypadEnter, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.P, Key.R, Key.M, Key.V];
+        [Key.Escape, Key.Enter, Key.KeypadEnter, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.P, Key.R, Key.M, Key.V, Key.O];
 
     public static IReadOnlyList<GameAction> Actions => All;
 
@@ -132,6 +136,7 @@ public sealed class KeyBindings
         GameAction.TurnViewLeft => "TURN VIEW LEFT",
         GameAction.TurnViewRight => "TURN VIEW RIGHT",
         GameAction.ResetVehicle => "BACK ON THE ROAD",
+        GameAction.Horn => "HORN",
         _ => "SIREN",
     };
 }

@@ -114,7 +114,9 @@ public sealed partial class InteriorGameManager
     public void BreakDoor()
     {
         Click();
-        var door = StoreBreakingDoor;
+        // The door the firefighter is at: neighbouring doors' zones overlap, and the last one entered may be the other.
+        var door = InteriorPlayerManager?.DoorAt() ?? StoreBreakingDoor;
+        StoreBreakingDoor = door;
         var piece = DoorPiece(door);
         if (piece == null || piece.IsInteriorIsCrushed || IsInteriorDoorBreak)
         {

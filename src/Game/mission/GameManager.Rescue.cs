@@ -136,8 +136,10 @@ public sealed partial class GameManager
     public void BreakDoor()
     {
         Click();
-        // The zone keeps the last door entered; once it is broken, or gone with its pieces, there is nothing to break.
-        var door = BreakingDoor;
+        // The door the firefighter is at, of the zones stood in now (the zone records only the last one entered);
+        // once it is broken, or gone with its pieces, there is nothing to break.
+        var door = CurrentCharacter?.GetComponent<PlayerManager>()?.DoorAt() ?? BreakingDoor;
+        BreakingDoor = door;
         var target = DoorPiece(door);
         if (target == null || target.IsCrushed)
         {

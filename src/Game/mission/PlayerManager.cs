@@ -117,6 +117,29 @@ public sealed class PlayerManager : Component
         }
     }
 
+    /// <summary>
+    /// The door the firefighter is at: of the unbroken doors whose zones the firefighter stands in now, the
+    /// nearest. Zones of neighbouring doors overlap, so the last zone entered is not always the door in front.
+    /// </summary>
+    public GameObject? DoorAt()
+    {
+        GameObject? best = null;
+        float bestD = float.MaxValue;
+        var at = Transform.Position;
+        for (int i = 0; i < _inside.Count; i++)
+        {
+            var c = _inside[i];
+            if (c == null || !c.IsActiveAndEnabled || !c.GameObject.ActiveInHierarchy || c.GameObject.Tag != "Door") continue;
+            var door = c.GameObject;
+            if (DoorIsBroken(door)) continue;
+            var d = door.Transform.Position - at;
+            d.Y = 0;
+            float dist = d.LengthSquared();
+            if (dist < bestD) { bestD = dist; best = door; }
+        }
+        return best;
+    }
+
     private static bool DoorIsBroken(GameObject door)
     {
         if (door.Transform.ChildCount == 0) return true;

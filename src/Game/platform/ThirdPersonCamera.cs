@@ -9,8 +9,9 @@ namespace FireRescue.Game.Platform;
 /// <summary>
 /// The orbiting third-person camera: mouse drag, the right stick or the turn-view keys (Z and X unless the
 /// player chose others) turn it, named states (Default, ActionState, extinguisherstate, door states...) blend on
-/// change, and it pulls in before anything solid between it and the firefighter (walls, trees, trucks, poles,
-/// awnings), at once, easing back out when the way is clear again.
+/// change, and it pulls in before anything solid between it and the firefighter (walls, trees, trucks, signal
+/// posts, awnings), at once, easing back out when the way is clear again; thin street lights and poles in the
+/// line fade instead (<see cref="ViewFaders"/>).
 /// </summary>
 public sealed class ThirdPersonCamera : Component
 {
@@ -60,6 +61,12 @@ public sealed class ThirdPersonCamera : Component
 
     private float Clear(Vector3 look, float pitch, float max) =>
         CameraClearance.Along(Runtime, look, Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(pitch, Yaw, 0)), max, ClearanceMask);
+
+    /// <summary>Height over the firefighter's feet of the point the thin things in the view fade for.</summary>
+    public const float ChestHeight = 1.2f;
+
+    private ViewFaders? _faders;
+    private ViewFaders Faders => _faders ??= Runtime.GetSystem<ViewFaders>();
 
     /// <summary>How far the camera stands from the point it looks at, after pulling in.</summary>
     public float CurrentDistance { get; private set; }
@@ -131,5 +138,7 @@ public sealed class ThirdPersonCamera : Component
         CurrentDistance = dist;
         Transform.Position = look + back * dist;
         Transform.Rotation = rot;
+        // Thin poles are not pulled in before (the view would jump at every lamp post): they fade instead.
+        Faders.Watch(Transform.Position, Target.Position + new Vector3(0, ChestHeight, 0));
     }
 }

@@ -6,7 +6,8 @@ namespace FireRescue.Game.Platform;
 /// <summary>
 /// The vehicle-follow camera: <see cref="Distance"/> behind and <see cref="Height"/> above the target vehicle,
 /// turning after it with a lag so turns feel smooth, and pulled in towards the vehicle when something solid
-/// stands between them (buildings, trees and their crowns, props, traffic), easing back out after.
+/// stands between them (buildings, trees and their crowns, props, traffic), easing back out after; thin street
+/// lights and poles in between fade instead (<see cref="ViewFaders"/>).
 /// </summary>
 public sealed class VehicleFollowCamera : Component
 {
@@ -26,6 +27,7 @@ public sealed class VehicleFollowCamera : Component
     private float _reach = 1f;
     private bool _snapped;
     private VehicleController? _last;
+    private ViewFaders? _faders;
 
     /// <summary>Share of <see cref="Distance"/> the camera stands at now (below 1 while pulled in).</summary>
     public float Reach => _reach;
@@ -69,5 +71,7 @@ public sealed class VehicleFollowCamera : Component
         float rise = (1f - _reach) * (Height * 0.9f + 2f);
         Transform.Position = pivot + ray * _reach + new Vector3(0, rise, 0);
         Transform.LookAt(t.Position + new Vector3(0, 1.2f, 0) + forward * (4f + 4f * (1f - _reach)));
+        // Street lights and poles are no reason to pull in (a row of them would pump the view): they fade.
+        (_faders ??= Runtime.GetSystem<ViewFaders>()).Watch(Transform.Position, pivot);
     }
 }

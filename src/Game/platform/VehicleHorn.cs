@@ -1,10 +1,14 @@
 using FireRescue.Engine;
 using FireRescue.Engine.Audio;
 using FireRescue.Engine.Input;
+using FireRescue.Game.Foundation;
 
 namespace FireRescue.Game.Platform;
 
-/// <summary>The vehicle's horn: sounds while B (or the gamepad's Y) is held, or while <see cref="Pressed"/> is set by code.</summary>
+/// <summary>
+/// The vehicle's horn: sounds while the horn key (B unless the player chose another) or the gamepad's Y is held,
+/// or while <see cref="Pressed"/> is set by code.
+/// </summary>
 public sealed class VehicleHorn : Component
 {
     public AudioSource? Source;
@@ -26,7 +30,7 @@ public sealed class VehicleHorn : Component
     protected override void Update()
     {
         var input = Runtime.Input;
-        bool held = Pressed || input.GetKey(Key.B) || input.GetButton(GamepadButton.Y);
+        bool held = Pressed || input.GetKey(Runtime.KeyBindings.Of(GameAction.Horn)) || input.GetButton(GamepadButton.Y);
         if (held == Sounding) return;
         Sounding = held;
         if (Source == null) return;

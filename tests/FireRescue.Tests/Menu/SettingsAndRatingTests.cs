@@ -57,6 +57,10 @@ public class SettingsAndRatingTests
         Assert.True(f.Shown("ControlsPanel")); // Escape cancelled the wait; it did not also leave the page
         Bind("BindHose", Key.Enter);
         Assert.Contains("KEPT FOR THE MENUS", page.Message.Value);
+        // O opens the objective from the mission's HUD.
+        Bind("BindHose", Key.O);
+        Assert.Contains("KEPT FOR THE MENUS", page.Message.Value);
+        Assert.Equal(Key.E, f.Runtime.KeyBindings.Of(GameAction.Hose));
 
         f.Press("ResetControls").Step(0.05);
         Assert.Equal(Key.F, f.Runtime.KeyBindings.Of(GameAction.Spray));

@@ -62,16 +62,29 @@ public static partial class LevelGenerator
             if (doors.Count < design.Doors) return null;
 
             // The ambulance waits further along the lane, its back doors and the stretcher towards the checkpoint.
+            // Where the road ends too soon past the site it waits short of it instead, and never in the lane the
+            // vehicle arrives in: when the site is on that side, it stands across the centre line in the other
+            // lane (closed too).
             if (design.Injured > 0)
             {
                 float cpAlong = site.AlongX ? checkpoint.X : checkpoint.Z;
                 float dirSign = site.AlongX ? arrive.X : arrive.Z;
                 var u = arrive;
+                var aside = Vector3.Zero;
                 float ahead = cpAlong + dirSign * AmbulanceGap;
-                if (ahead < site.SegLo + 4f || ahead > site.SegHi - 4f) u = -arrive;
-                var amb = checkpoint + u * AmbulanceGap;
+                if (ahead < site.SegLo + 4f || ahead > site.SegHi - 4f)
+                {
+                    u = -arrive;
+                    var right = new Vector3(arrive.Z, 0, -arrive.X);
+                    if (Vector3.Dot(site.Toward, right) > 0) aside = -site.Toward * (2f * TownGenerator.LaneOffset);
+                }
+                var amb = checkpoint + u * AmbulanceGap + aside;
                 ambulance = new PoseDef(TownGenerator.Round(amb), YawOf(u));
-                var s = checkpoint + u * (AmbulanceGap - 5f) + site.Toward * 1.2f;
+                // Behind the back doors on the kerb's side; across the road, just past the back and towards the site,
+                // so a walker coming along the ambulance's side steps onto it rather than having to round it.
+                var s = aside == Vector3.Zero
+                    ? checkpoint + u * (AmbulanceGap - 5f) + site.Toward * 1.2f
+                    : amb - u * 3.5f + site.Toward * 1.2f;
                 stretcher = new VolumeDef(TownGenerator.Round(s), StretcherSize, YawOf(u));
                 place.Taken(amb, 4f);
                 place.Taken(s, 2f);

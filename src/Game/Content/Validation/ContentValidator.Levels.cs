@@ -123,7 +123,37 @@ public static partial class ContentValidator
         if (!geo.IsDrivable(l.Checkpoint.P)) e.Add(f, $"{p}.checkpoint.p", "the checkpoint is not on a road");
 
         ValidateRoute(l, p, geo, e);
+        AmbulanceOutOfTheWay(l, p, geo, e);
         ValidateReach(l, p, geo, e);
+    }
+
+    /// <summary>Half the width of the parked ambulance, with a little room for the arriving vehicle's mirrors.</summary>
+    private const float AmbulanceHalfWidth = 1.3f;
+
+    /// <summary>
+    /// The ambulance must not stand in the lane the vehicle drives along the route (the right of each leg of the
+    /// route, from the centre line to the kerb), or the player drives into it on the way to the site. Past the
+    /// end of the route, or in the other lane, it is out of the way.
+    /// </summary>
+    private static void AmbulanceOutOfTheWay(LevelDef l, string p, TownGeometry geo, Errors e)
+    {
+        if (l.Ambulance == null || l.Route.Count < 2) return;
+        var at = new Vector2(l.Ambulance.P.X, l.Ambulance.P.Z);
+        float half = geo.Town.Grid.RoadWidth / 2f;
+        for (int k = 1; k < l.Route.Count; k++)
+        {
+            var a = new Vector2(l.Route[k - 1].X, l.Route[k - 1].Z);
+            var d = new Vector2(l.Route[k].X, l.Route[k].Z) - a;
+            float len = d.Length();
+            // The last short step from the centre line into the checkpoint's lane is no leg to drive along.
+            if (len < half) continue;
+            d /= len;
+            float along = Vector2.Dot(at - a, d);
+            float right = Vector2.Dot(at - a, new Vector2(d.Y, -d.X));
+            if (along < 0 || along > len || right < -AmbulanceHalfWidth || right > half + AmbulanceHalfWidth) continue;
+            e.Add(ContentFiles.Levels, $"{p}.ambulance.p", $"the ambulance stands in the route's lane ({Vector3Converter.Num(along)} m along leg {k})");
+            return;
+        }
     }
 
     private static void ValidateRoute(LevelDef l, string p, TownGeometry geo, Errors e)

@@ -24,16 +24,17 @@ public static class ControlsPageBuilder
         var panel = Canvas(scene, "ControlsPanel", order);
         panel.GetComponent<Engine.UI.Canvas>()!.FitInside = true;
         Dim(panel.Transform);
-        var cardImg = ModalCard(panel.Transform, "Card", new Vector2(900, 686));
+        var actions = KeyBindings.Actions;
+        int perColumn = (actions.Count + 1) / 2;
+        // Eight rows a column fit the first card; each row more makes it taller (it is fitted to the window).
+        var cardImg = ModalCard(panel.Transform, "Card", new Vector2(900, 686 + (perColumn - 8) * RowH));
         var card = cardImg.Transform;
         var page = panel.AddComponent<ControlsPage>();
         page.Buttons = cardImg.GameObject.AddComponent<CanvasGroup>();
         Label(card, "Title", "CONTROLS", TopCenter, new Vector2(0, 44), new Vector2(400, 48), 34, Cream, bold: true);
         Label(card, "Hint", "Click a key to change it. The arrows always move too.", TopCenter, new Vector2(0, 80), new Vector2(700, 24), 17, Muted);
 
-        var actions = KeyBindings.Actions;
         page.KeyTexts = new Text[actions.Count];
-        int perColumn = (actions.Count + 1) / 2;
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
@@ -72,6 +73,7 @@ public static class ControlsPageBuilder
         GameAction.Brake => "A / RB",
         GameAction.TurnViewLeft or GameAction.TurnViewRight => "R STICK",
         GameAction.ResetVehicle => "BACK",
+        GameAction.Horn => "Y",
         _ => HudPads.ForDefaultKey(KeyBindings.DefaultOf(action)) is { } pad ? PadName(pad) : "-",
     };
 

@@ -26,6 +26,8 @@ public static partial class TownBuilder
         Place(go, p.P, p.Yaw);
         Model(go, model);
         Solid(go, new Vector3(0.6f, height, 0.6f), trigger: true);
+        // A trigger stops no camera ray: the cameras fade the pole instead of having it fill the view.
+        go.AddComponent<Platform.ViewFade>().Height = height;
         return go;
     }
 
