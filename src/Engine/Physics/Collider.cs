@@ -37,8 +37,6 @@ public abstract class Collider : Component
     internal ShapeKind SpareKind;
     internal float FixX, FixZ, FixAngle, FixHx, FixHz;
     internal bool InGrid, InLarge;
-    // Layer and trigger flag as written beside the collider in its grid cells.
-    internal int GridTag;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     internal int Stamp;
     // Moved, resized or re-layered since the last trigger pass: its overlaps are looked for again.

@@ -27,7 +27,9 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger != c.SyncedTrigger)
         {
             DestroyPresence(c);
+            CountMovingTrigger(c, -1);
             c.SyncedTrigger = c.IsTrigger;
+            CountMovingTrigger(c, +1);
             CreatePresence(c);
         }
         else UpdatePresence(c);

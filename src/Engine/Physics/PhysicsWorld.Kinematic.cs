@@ -89,11 +89,12 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Readies the plane solver for a crowd: its pool of spare contacts holds at least <paramref name="count"/>,
-    /// and its lists of moved shapes and of candidate pairs have room for that many at once, so the first time the player's
-    /// vehicle noses into a queue of cars costs no garbage (the solver makes a contact for each pair of shapes
-    /// near each other, keeps those it is done with, and grows its lists to the most it has seen). Made far
-    /// from everything by a throwaway body lying on that many small shapes, then removed; call it when a scene
-    /// is built.
+    /// and its lists of moved shapes and of candidate pairs have room for that many at once, so the first time
+    /// the player's vehicle noses into a queue of cars costs no garbage (the solver makes a contact for each
+    /// pair of shapes near each other, keeps those it is done with, and grows its lists to the most it has
+    /// seen). Made far from everything by a throwaway body lying on that many small shapes, then removed. Call
+    /// it when a scene is built, before its shapes: it has the solver look for the contacts of every shape made
+    /// so far (7 ms after a town's).
     /// </summary>
     public void ReserveContacts(int count)
     {

@@ -15,9 +15,11 @@ public sealed partial class PhysicsWorld
         public readonly int CompareTo(TriggerPair other) => Key.CompareTo(other.Key);
     }
 
-    // Room for this many overlaps for each collider that moves with a body, made when colliders join rather
-    // than while they drive: a thousand traffic cars in jams reach 0.9 a collider.
-    private const int PairsPerMovingCollider = 2;
+    // Room for this many overlaps for each trigger volume that moves with a body, made when volumes join rather
+    // than while they drive: the front and rear volumes of a thousand traffic cars in queues have 0.3 each.
+    // Counted by volume, not by collider: a street's many solid bodies would make the lists megabytes.
+    private const int PairsPerMovingTrigger = 1;
+    private int _movingTriggers;
 
     private enum TriggerKind : byte
     {
@@ -193,10 +195,18 @@ public sealed partial class PhysicsWorld
         };
     }
 
-    /// <summary>Grows the pair lists (their contents kept) to hold the overlaps the moving colliders may have.</summary>
+    /// <summary>Grows the pair lists (their contents kept) to hold the overlaps the moving volumes may have.</summary>
+    /// <summary>Counts a volume that moves with a body joining (or, with -1, leaving) physics or turning into a solid.</summary>
+    private void CountMovingTrigger(Collider c, int change)
+    {
+        if (c.Rb is null || !c.SyncedTrigger) return;
+        _movingTriggers += change;
+        if (change > 0) ReservePairs();
+    }
+
     private void ReservePairs()
     {
-        int n = _moving.Count * PairsPerMovingCollider;
+        int n = _movingTriggers * PairsPerMovingTrigger;
         if (_pairs.Length >= n && _lastPairs.Length >= n && _kept.Length >= n && _merged.Length >= n && _triggerEvents.Length >= 2 * n) return;
         n = Math.Max(n, _pairs.Length * 2);
         Reserve(ref _pairs, n);

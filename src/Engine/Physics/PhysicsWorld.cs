@@ -163,11 +163,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         {
             var c = _colliders[i];
             if (c.Tf.Version != c.SyncedVersion || c.ShapeDirty || c.IsTrigger != c.SyncedTrigger) Refresh(c);
-            else if (c.GameObject.Layer != c.SyncedLayer)
-            {
-                _grid.Retag(c);
-                MarkPairsDirty(c);
-            }
+            else if (c.GameObject.Layer != c.SyncedLayer) MarkPairsDirty(c);
         }
         ProcessReattach();
     }
@@ -218,12 +214,12 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
             c.MovingSlot = _moving.Count;
             _moving.Add(c);
             rb.Colliders.Add(c);
-            ReservePairs();
         }
         c.ComputeShape(out c.Shape);
         c.SyncedVersion = c.Tf.Version;
         c.SyncedTrigger = c.IsTrigger;
         c.ShapeDirty = false;
+        CountMovingTrigger(c, +1);
         CreatePresence(c);
         _grid.Update(c);
         MarkPairsDirty(c);
@@ -233,6 +229,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     internal void RemoveCollider(Collider c)
     {
         if (!ReferenceEquals(c.World, this)) return;
+        CountMovingTrigger(c, -1);
         DestroyPresence(c);
         _grid.Remove(c);
         SwapRemove(_colliders, c.Slot, static (x, s) => x.Slot = s);

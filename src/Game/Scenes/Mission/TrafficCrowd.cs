@@ -17,6 +17,9 @@ public static class TrafficCrowd
     /// <summary>Where the vehicle starts its circles: on a road, among the traffic.</summary>
     public static readonly Vector3 VehicleStart = new(-124, 0, -31);
 
+    /// <summary>Cars for each contact the plane solver keeps ready for the vehicle among them.</summary>
+    public const int CarsPerSpareContact = 2;
+
     /// <summary>Builds the crowd into a scene; call <see cref="Spread"/> after the first frame, once the cars have started.</summary>
     public static TrafficManager Build(Scene scene, int cars)
     {
@@ -30,6 +33,10 @@ public static class TrafficCrowd
         // for the queues a crowd of this size makes.
         scene.Runtime.Physics.ReserveArea(new Vector2(town.BoundsMin.X - 40, town.BoundsMin.Z - 40),
             new Vector2(town.BoundsMax.X + 40, town.BoundsMax.Z + 40), cars > 600 ? 48 : cars > 200 ? 24 : 12);
+        // A vehicle among a thousand cars in queues has some 60 of them within the solver's reach at its worst,
+        // and a few hundred move out of their margins in one step when it sweeps through a queue. The street's
+        // thirty cars never come near that (and the reserve searches every shape made so far, 7 ms in a town).
+        scene.Runtime.Physics.ReserveContacts(cars / CarsPerSpareContact);
         var manager = TrafficFactory.Build(scene, town, shipped with { Cars = list }, [], [], []).GetComponent<TrafficManager>()!;
         var vehicle = Runtime.CloneTemplate(VehicleFactory.Drivable(content.Vehicles.Vehicles[0]));
         vehicle.Transform.Position = VehicleStart;

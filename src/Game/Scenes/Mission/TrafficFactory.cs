@@ -22,9 +22,6 @@ public static partial class TrafficFactory
     /// <summary>How far the front volume of a traffic car reaches beyond its bumper.</summary>
     public const float LookAhead = 3.2f;
 
-    /// <summary>Cars for each contact the plane solver keeps ready for the player's vehicle among them.</summary>
-    public const int CarsPerSpareContact = 2;
-
     public static GameObject Build(Scene scene, GameContent content, TownObjects town, GameManager gm) =>
         Build(scene, content.Town, TrafficContent.Shipped, town.Poles, gm.Levels.Select(l => l.LevelPrefabs).ToArray(), content.Levels.Levels);
 
@@ -32,9 +29,6 @@ public static partial class TrafficFactory
         IReadOnlyList<GameObject> levelTemplates, IReadOnlyList<LevelDef> levels)
     {
         TrafficLayers.Apply(scene.Runtime.Physics);
-        // A vehicle among a thousand cars in queues has some 60 of them within the solver's reach at its worst,
-        // and a few hundred move out of their margins in one step when it sweeps through a queue.
-        scene.Runtime.Physics.ReserveContacts(traffic.Cars.Count / CarsPerSpareContact);
         var root = scene.CreateObject("Traffic");
         var manager = root.AddComponent<TrafficManager>();
         var lanes = town.Lanes.ToDictionary(l => l.Id);
