@@ -3,6 +3,7 @@ using System.Globalization;
 using FireRescue.Engine;
 using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Raylib;
+using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Scenes;
 
@@ -26,14 +27,35 @@ public static class ColdStartBench
         var builds = new List<(string Label, string Exe, string? Dll)> { ("as built", Environment.ProcessPath!, OwnDll()) };
         string? packaged = PackagedBench();
         if (packaged != null) builds.Add(("ReadyToRun (as packaged)", packaged, null));
-        foreach (var (label, exe, dll) in builds)
+        // Each build starts once in an empty cache folder, as a player's very first start does, and then again with
+        // what that start left there (the compact content and the list of methods to compile ahead), as every later
+        // start does. The package carries its compact content from the packaging, so its first start has it too.
+        string caches = Path.Combine(Path.GetTempPath(), "fire-rescue-bench", "cache-" + Environment.ProcessId);
+        try
         {
-            w.WriteLine($"[{label}]");
-            int code = Child(exe, dll, LoadChild, w);
-            if (code != 0) return code;
-            if (window) code = Child(exe, dll, FrameChild, w);
-            else w.WriteLine("cold start in the window: no display, not measured");
-            if (code != 0) return code;
+            for (int i = 0; i < builds.Count; i++)
+            {
+                var (label, exe, dll) = builds[i];
+                string cache = Path.Combine(caches, i.ToString(CultureInfo.InvariantCulture));
+                w.WriteLine($"[{label}]");
+                int code = Child(exe, dll, LoadChild, cache, w);
+                if (code == 0) code = Child(exe, dll, LoadChild, cache, w);
+                if (code != 0) return code;
+                if (!window)
+                {
+                    w.WriteLine("cold start in the window: no display, not measured");
+                    continue;
+                }
+                // The window's own first and later start: what a start in the window leaves includes the drawing code.
+                string windowCache = cache + "-window";
+                code = Child(exe, dll, FrameChild, windowCache, w);
+                if (code == 0) code = Child(exe, dll, FrameChild, windowCache, w);
+                if (code != 0) return code;
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(caches, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         if (packaged == null) w.WriteLine("(tools/package --bench makes the ReadyToRun build of this bench; it is then measured too)");
         return 0;
@@ -55,11 +77,12 @@ public static class ColdStartBench
     }
 
     /// <summary>Runs a bench executable as a child process in one of the child modes and copies its lines.</summary>
-    private static int Child(string exe, string? dll, string mode, TextWriter w)
+    private static int Child(string exe, string? dll, string mode, string cache, TextWriter w)
     {
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
         if (dll != null) psi.ArgumentList.Add(dll);
         psi.ArgumentList.Add(mode);
+        psi.ArgumentList.Add(cache);
         psi.ArgumentList.Add(DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture));
         using var p = Process.Start(psi)!;
         string output = p.StandardOutput.ReadToEnd();
@@ -68,13 +91,22 @@ public static class ColdStartBench
         return p.ExitCode;
     }
 
+    /// <summary>In the child: where the content's compact form is looked for, as the game's command line sets it.</summary>
+    private static string UseCache(string cache)
+    {
+        bool first = !Directory.Exists(cache);
+        StartupCache.Begin(cache);
+        return first ? "first start, nothing kept yet" : "a later start, with what the first one kept";
+    }
+
     private static double SinceSpawn(string ticks) =>
         (DateTime.UtcNow - new DateTime(long.Parse(ticks, CultureInfo.InvariantCulture), DateTimeKind.Utc)).TotalMilliseconds;
 
     /// <summary>In the child: the first and a second load of "GameScene" headless, with the phases of the first.</summary>
-    public static int RunLoadChild(string spawnTicks, TextWriter w)
+    public static int RunLoadChild(string cache, string spawnTicks, TextWriter w)
     {
         double toMain = SinceSpawn(spawnTicks);
+        string how = UseCache(cache);
         LoadPhases.Recording = true;
         // As the game's command line does before it opens the store.
         GameSceneBuilder.Prefetch();
@@ -86,11 +118,15 @@ public static class ColdStartBench
             FirstLaunch.Apply(runtime.Prefs);
             runtime.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         }
+        long jitBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var jitTimeBefore = System.Runtime.JitInfo.GetCompilationTime();
         var load = Stopwatch.StartNew();
         runtime.Scenes.LoadImmediately(GameSceneBuilder.SceneName);
         using (LoadPhases.Measure("first step (awake, start)"))
             runtime.Step(1 / 60.0);
         load.Stop();
+        long jitted = System.Runtime.JitInfo.GetCompiledMethodCount() - jitBefore;
+        double jitMs = (System.Runtime.JitInfo.GetCompilationTime() - jitTimeBefore).TotalMilliseconds;
         var phases = LoadPhases.Snapshot();
         LoadPhases.Recording = false;
 
@@ -99,18 +135,20 @@ public static class ColdStartBench
         runtime.Step(1 / 60.0);
         again.Stop();
 
-        w.WriteLine($"cold load: process start to Main {toMain:F0} ms; first GameScene load {load.Elapsed.TotalMilliseconds:F0} ms " +
+        w.WriteLine($"cold load ({how}; content from {ContentCache.LastSource}): process start to Main {toMain:F0} ms; first GameScene load {load.Elapsed.TotalMilliseconds:F0} ms " +
             $"(target <= 250 ms: {(load.Elapsed.TotalMilliseconds <= 250 ? "met" : "MISSED")}); warm load {again.Elapsed.TotalMilliseconds:F0} ms");
-        w.WriteLine("  phases: " + string.Join(", ", phases.Select(p => $"{p.Name} {p.Ms:F0}")));
+        w.WriteLine("  phases: " + string.Join(", ", phases.Select(p => $"{p.Name} {p.Ms:F0}")) +
+            $"; {jitted} methods compiled at run time meanwhile ({jitMs:F0} ms of compiling, all threads)");
         return 0;
     }
 
     private static double SceneBuildMs() => LoadPhases.Snapshot().Where(p => p.Name == GameSceneBuilder.BuildPhase).Sum(p => p.Ms);
 
     /// <summary>In the child: a window on "GameScene", timed from the parent starting this process to the first frame drawn.</summary>
-    public static int RunFrameChild(string spawnTicks, TextWriter w)
+    public static int RunFrameChild(string cache, string spawnTicks, TextWriter w)
     {
         double toMain = SinceSpawn(spawnTicks);
+        string how = UseCache(cache);
         GameSceneBuilder.Prefetch();
         var data = Path.Combine(Path.GetTempPath(), "fire-rescue-bench", Guid.NewGuid().ToString("N"));
         try
@@ -139,7 +177,7 @@ public static class ColdStartBench
                 host.RunFrame(keepRealTime: false);
                 double drawn = clock.Elapsed.TotalMilliseconds;
                 double first = SinceSpawn(spawnTicks);
-                w.WriteLine($"cold start in the window: first GameScene frame drawn {first:F0} ms after the process was started " +
+                w.WriteLine($"cold start in the window ({how}): first GameScene frame drawn {first:F0} ms after the process was started " +
                     $"(target <= 1000 ms: {(first <= 1000 ? "met" : "MISSED")}): to Main {toMain:F0}, session with the GameScene load {started:F0} " +
                     $"(of it the scene build {SceneBuildMs():F0}), window and audio open {opened - started:F0}, first frame {drawn - opened:F0}");
             }

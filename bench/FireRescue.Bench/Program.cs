@@ -20,8 +20,8 @@ var commands = new Dictionary<string, (string Help, Func<string[], int> Run)>
     ["frame"] = ("synthetic scene (2,000 objects, 200 volumes, 50 bodies, 5,000 particles)", _ => Frame()),
     ["bdn"] = ("BenchmarkDotNet [its arguments]", a => { BenchmarkSwitcher.FromAssembly(typeof(EngineFrameBench).Assembly).Run(a); return 0; }),
     // Child processes of the benches above.
-    [ColdStartBench.LoadChild] = ("", a => ColdStartBench.RunLoadChild(a[0], Console.Out)),
-    [ColdStartBench.FrameChild] = ("", a => ColdStartBench.RunFrameChild(a[0], Console.Out)),
+    [ColdStartBench.LoadChild] = ("", a => ColdStartBench.RunLoadChild(a[0], a[1], Console.Out)),
+    [ColdStartBench.FrameChild] = ("", a => ColdStartBench.RunFrameChild(a[0], a[1], Console.Out)),
     [AudioBench.Child] = ("", a => AudioBench.RunChild(Seconds(a, 5), Console.Out)),
 };
 

@@ -17,6 +17,8 @@ public static class CommandTable
         ValidateCommand.Command,
         ToolsCommand.Town,
         ToolsCommand.Levels,
+        BakeCommand.Bake,
+        BakeCommand.Code,
         TrafficToolCommand.Command,
         AnalyticsCommand.Command,
         MonkeyCommand.Command,

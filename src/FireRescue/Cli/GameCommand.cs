@@ -3,6 +3,7 @@ using FireRescue.Engine.Hosting;
 using FireRescue.Engine.Scripting;
 using FireRescue.Engine.Storage;
 using FireRescue.Game;
+using FireRescue.Game.Content;
 using FireRescue.Game.Platform;
 
 namespace FireRescue.App.Cli;
@@ -65,6 +66,8 @@ public static class GameCommand
             return BadUsage;
         }
 
+        // Kept with the player's files: every start after the first skips the JSON and compiles its methods ahead.
+        StartupCache.Begin(ContentCache.In(dataDir));
         GameBootstrap.Prefetch();
         var setup = new GameSetup
         {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Serialization.Metadata;
 
 namespace FireRescue.Game.Content;
 
@@ -12,7 +13,32 @@ public static class ContentLoader
     private const string ResourcePrefix = "data/";
 
     /// <summary>The files shipped in the assembly, parsed from their UTF-8 bytes (no decoding to text first).</summary>
-    public static GameContent LoadEmbedded() => Build(new EmbeddedFiles());
+    public static GameContent LoadEmbedded() => LoadEmbedded(EmbeddedFiles());
+
+    /// <summary>The shipped files as read by <see cref="EmbeddedFiles"/>, parsed.</summary>
+    public static GameContent LoadEmbedded(IReadOnlyList<(string Name, byte[] Bytes)> files) => Build(new ByteFiles(files));
+
+    /// <summary>The shipped content from its baked form when one made from these files is at hand (see <see cref="ContentCache"/>), else parsed.</summary>
+    public static GameContent LoadShipped()
+    {
+        var files = EmbeddedFiles();
+        return ContentCache.LoadShipped(files, () => LoadEmbedded(files));
+    }
+
+    /// <summary>The bytes of every shipped file, in the order of <see cref="ContentFiles.All"/>; a missing file has none.</summary>
+    public static IReadOnlyList<(string Name, byte[] Bytes)> EmbeddedFiles()
+    {
+        var files = new (string, byte[])[ContentFiles.All.Length];
+        for (int i = 0; i < files.Length; i++)
+        {
+            string name = ContentFiles.All[i];
+            using var stream = Assembly.GetManifestResourceStream(ResourcePrefix + name);
+            var utf8 = stream == null ? [] : new byte[stream.Length];
+            stream?.ReadExactly(utf8);
+            files[i] = (name, utf8);
+        }
+        return files;
+    }
 
     /// <summary>The files of a folder (src/Game/data in the source tree).</summary>
     public static GameContent LoadDirectory(string directory) =>
@@ -27,13 +53,15 @@ public static class ContentLoader
 
     private static GameContent Build(FileReader files)
     {
-        var town = files.Read<TownDef>(ContentFiles.Town);
-        var levels = files.Read<LevelsFileDef>(ContentFiles.Levels);
-        var vehicles = files.Read<VehiclesFileDef>(ContentFiles.Vehicles);
-        var characters = files.Read<CharactersFileDef>(ContentFiles.Characters);
-        var items = files.Read<ItemsFileDef>(ContentFiles.Items);
-        var interiors = files.Read<InteriorsFileDef>(ContentFiles.Interiors);
-        var rewards = files.Read<RewardsDef>(ContentFiles.Rewards);
+        // The build-time serializer code of each record, straight: no resolver chain to set up on the first read.
+        var json = ContentJsonContext.Default;
+        var town = files.Read(ContentFiles.Town, json.TownDef);
+        var levels = files.Read(ContentFiles.Levels, json.LevelsFileDef);
+        var vehicles = files.Read(ContentFiles.Vehicles, json.VehiclesFileDef);
+        var characters = files.Read(ContentFiles.Characters, json.CharactersFileDef);
+        var items = files.Read(ContentFiles.Items, json.ItemsFileDef);
+        var interiors = files.Read(ContentFiles.Interiors, json.InteriorsFileDef);
+        var rewards = files.Read(ContentFiles.Rewards, json.RewardsDef);
         if (files.Errors.Count > 0) throw new ContentException(files.Errors);
         return new GameContent
         {
@@ -52,11 +80,11 @@ public static class ContentLoader
     {
         public readonly List<ContentError> Errors = new();
 
-        public T? Read<T>(string file) where T : class
+        public T? Read<T>(string file, JsonTypeInfo<T> type) where T : class
         {
             try
             {
-                T? value = Parse<T>(file);
+                T? value = Parse(file, type);
                 if (value == null) Errors.Add(new ContentError(file, "", "file not found"));
                 return value;
             }
@@ -68,24 +96,22 @@ public static class ContentLoader
         }
 
         /// <summary>The parsed file, or null when there is no such file.</summary>
-        protected abstract T? Parse<T>(string file) where T : class;
+        protected abstract T? Parse<T>(string file, JsonTypeInfo<T> type) where T : class;
     }
 
     private sealed class TextFiles(Func<string, string?> readFile) : FileReader
     {
-        protected override T? Parse<T>(string file) where T : class =>
-            readFile(file) is { } text ? ContentJson.Read<T>(file, text) : null;
+        protected override T? Parse<T>(string file, JsonTypeInfo<T> type) where T : class =>
+            readFile(file) is { } text ? ContentJson.Read(file, text, type) : null;
     }
 
-    private sealed class EmbeddedFiles : FileReader
+    private sealed class ByteFiles(IReadOnlyList<(string Name, byte[] Bytes)> files) : FileReader
     {
-        protected override T? Parse<T>(string file) where T : class
+        protected override T? Parse<T>(string file, JsonTypeInfo<T> type) where T : class
         {
-            using var stream = Assembly.GetManifestResourceStream(ResourcePrefix + file);
-            if (stream == null) return null;
-            var utf8 = new byte[stream.Length];
-            stream.ReadExactly(utf8);
-            return ContentJson.Read<T>(file, utf8);
+            foreach (var (name, utf8) in files)
+                if (name == file) return utf8.Length == 0 ? null : ContentJson.Read(file, utf8, type);
+            return null;
         }
     }
 

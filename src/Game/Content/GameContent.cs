@@ -13,7 +13,7 @@ public sealed record GameContent
 
     // The shipped files are checked by the validator in the tests and by `fire-rescue validate`; the game
     // only reads them, so starting a mission does not pay for the walkability checks.
-    private static readonly Lazy<GameContent> ShippedContent = new(ContentLoader.LoadEmbedded);
+    private static readonly Lazy<GameContent> ShippedContent = new(ContentLoader.LoadShipped);
 
     /// <summary>The content shipped inside the game, read once.</summary>
     public static GameContent Shipped => ShippedContent.Value;

@@ -23,15 +23,51 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "GameScene";
 
-    private static readonly Lazy<TownGeometry> Geometry = new(() => new TownGeometry(GameContent.Shipped.Town));
+    private static readonly Lazy<NavArea> Walkable = new(WalkableCache.LoadShipped);
 
     /// <summary>
     /// Starts reading the shipped content and working out the walkable area on a worker thread, so a mission
     /// built soon after (the game's first scene, while the store opens and the window comes up) finds them
-    /// ready. Building waits for whatever is not done yet.
+    /// ready: the content and the walkable area from their bakes when these are at hand (see ContentCache),
+    /// else parsed and baked here while the town is built; the buildings' kit models on a second worker; and the
+    /// sounds heard from the first frame.
+    /// Building waits for whatever is not done yet.
     /// </summary>
-    public static void Prefetch() =>
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Geometry.Value, (object?)null, preferLocal: false);
+    public static void Prefetch()
+    {
+        // The sounds the mission plays from its first frame, synthesised off the game thread (the music alone
+        // takes tens of milliseconds). Asked for here, on the calling thread, so the shared clips exist once.
+        Sounds.MissionMusic.Prefetch();
+        Sounds.Crackle.Prefetch();
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => _ = Walkable.Value, (object?)null, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => PrefetchModels(), (object?)null, preferLocal: false);
+    }
+
+    /// <summary>
+    /// The kit models the build asks for, in the order it asks (town, then vehicles, firefighters and people), made
+    /// into the same shared caches the build reads. Only a head start: whatever fails here the build makes itself
+    /// and reports, so nothing may escape this worker.
+    /// </summary>
+    private static void PrefetchModels()
+    {
+        try
+        {
+            var content = GameContent.Shipped;
+            TownBuilder.PrefetchBuildings(content.Town);
+            foreach (var car in content.Town.ParkedCars) VehicleModels.CivilianCar(car.Color);
+            foreach (var v in content.Vehicles.Vehicles) VehicleModels.Get(v.Model);
+            for (int i = 0; i < content.Characters.Outfits.Count; i++) PeopleModels.Firefighter(i);
+            for (int i = 0; i < PeopleModels.CivilianLookCount; i++)
+            {
+                PeopleModels.Injured(i);
+                PeopleModels.Bystander(i);
+            }
+        }
+        catch (Exception)
+        {
+            // The build meets the same fault on the game thread, where it is reported.
+        }
+    }
 
     /// <summary>Name of the whole build in <see cref="LoadPhases"/>.</summary>
     public const string BuildPhase = "scene build";
@@ -54,7 +90,7 @@ public static class GameSceneBuilder
 
         var nav = scene.CreateObject("NavSurface").AddComponent<NavSurface>();
         using (LoadPhases.Measure("walkable area"))
-            nav.Area = Geometry.Value.Nav;
+            nav.Area = Walkable.Value;
 
         var charCamGo = scene.CreateObject("CharacterCamera");
         var charCam = charCamGo.AddComponent<Camera>();

@@ -1,4 +1,5 @@
 using FireRescue.App.Cli;
+using FireRescue.Game.Content;
 using FireRescue.Tests.Storage;
 
 namespace FireRescue.Tests.Cli;
@@ -37,6 +38,7 @@ public class CommandsTests
     [InlineData("--out is given twice", "tools", "traffic", "--out=a", "--out", "b")]
     [InlineData("unknown command 'tools build'", "tools", "build")]
     [InlineData("'tools' needs a command", "tools")]
+    [InlineData("tools bake needs --out DIR", "tools", "bake")]
     [InlineData("unknown argument 'now'", "validate", "now")]
     [InlineData("prefs get: needs KEY", "prefs", "get")]
     [InlineData("unknown type 'integer'", "prefs", "set", "k", "integer", "1")]
@@ -46,6 +48,25 @@ public class CommandsTests
         Assert.Contains(message, _err.ToString());
         Assert.Contains("usage: fire-rescue", _err.ToString());
         Assert.Equal("", _out.ToString());
+    }
+
+    [Fact]
+    public void ToolsBakeWritesBakesTheGameReadsInsteadOfTheFiles()
+    {
+        using var dir = new TempDataDirectory();
+        Assert.Equal(0, Run("tools", "bake", "--out", dir.Path));
+        Assert.Contains(ContentCache.FileName, _out.ToString());
+        var files = ContentLoader.EmbeddedFiles();
+        string bake = Path.Combine(dir.Path, ContentCache.FileName);
+        var content = ContentCache.Load(files, () => throw new InvalidOperationException("the files were parsed"), [bake], null, _ => { }, out string source);
+        Assert.Equal(bake, source);
+        Assert.Equal(ContentLoader.LoadEmbedded(files).Levels.Levels.Count, content.Levels.Levels.Count);
+        Assert.True(File.Exists(Path.Combine(dir.Path, WalkableCache.FileName)));
+
+        string file = Path.Combine(dir.Path, "a-file");
+        File.WriteAllText(file, "");
+        Assert.Equal(1, Run("tools", "bake", "--out", file));
+        Assert.Contains("cannot be written", _err.ToString());
     }
 
     [Fact]

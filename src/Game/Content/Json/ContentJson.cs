@@ -64,6 +64,32 @@ public static class ContentJson
         }
     }
 
+    /// <summary>Parses one file's text with the serializer code of its record; errors as for <see cref="Read{T}(string, string)"/>.</summary>
+    public static T Read<T>(string file, string json, JsonTypeInfo<T> type) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, type) ?? throw new ContentException(new ContentError(file, "", "the file is empty (null)"));
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(new ContentError(file, FieldOf(e.Path), Tidy(e.Message)));
+        }
+    }
+
+    /// <summary>Parses one file's UTF-8 bytes with the serializer code of its record; errors as for <see cref="Read{T}(string, string)"/>.</summary>
+    public static T Read<T>(string file, ReadOnlySpan<byte> utf8, JsonTypeInfo<T> type) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(utf8, type) ?? throw new ContentException(new ContentError(file, "", "the file is empty (null)"));
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(new ContentError(file, FieldOf(e.Path), Tidy(e.Message)));
+        }
+    }
+
     /// <summary>Writes a content record as it is committed: two-space indents, vectors on one line, a final newline.</summary>
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options) + "\n";
 

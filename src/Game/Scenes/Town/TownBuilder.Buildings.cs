@@ -11,14 +11,24 @@ public static partial class TownBuilder
     private static readonly Dictionary<(BuildingSpec, string), ModelDef> Facades = new();
     private static readonly object FacadeGate = new();
 
+    /// <summary>
+    /// Makes the kit models of the town's buildings ahead, on a worker thread while the game starts, so the build
+    /// finds them made; the same models the build would make itself, in the same shared caches.
+    /// </summary>
+    public static void PrefetchBuildings(TownDef town)
+    {
+        foreach (var b in town.Buildings) WithFacade(Shape(b), b.Facade);
+    }
+
+    private static BuildingSpec Shape(BuildingDef b) => new(KindOf(b.Kind), b.Size.X, b.Size.Z, b.Size.Y, b.Wall, BuildingSide.Front);
+
     /// <summary>A building from the model kit, its walls and roof coloured from the data, with a static collider.</summary>
     private static GameObject Building(GameObject block, BuildingDef b, bool station)
     {
         var go = new GameObject(station ? "FireStation" : b.Id, block.Transform) { Layer = Layers.Building };
         go.Transform.Position = b.P with { Y = 0 };
         go.Transform.Rotation = Rotations.Yaw(b.Yaw);
-        var shape = new BuildingSpec(KindOf(b.Kind), b.Size.X, b.Size.Z, b.Size.Y, b.Wall, BuildingSide.Front);
-        var r = Model(go, WithFacade(shape, b.Facade));
+        var r = Model(go, WithFacade(Shape(b), b.Facade));
         r.SetPartColor("roof", b.Roof);
         r.SetPartColor("awning", b.Accent);
         r.SetPartColor("sign_band", b.Accent);
