@@ -11,10 +11,11 @@ using FireRescue.Game.Scenes;
 namespace FireRescue.Bench;
 
 /// <summary>
-/// Frame rate in the real window, uncapped, in one process, on the busiest street level: with the objective
-/// panel open, then with it closed while the on-foot camera turns round the firefighter (the game's frame),
-/// then with the two sprays switched on and off every half second, the camera still; and last the very parts the
-/// game drew in each frame of the turn, drawn again by raylib alone (<see cref="RaylibBaseline"/>).
+/// Frame rate in the real window, uncapped, in one process, on the busiest street level: the objective panel
+/// shown and hidden every half second over the same view (the world goes on behind it); then with it closed
+/// while the on-foot camera turns round the firefighter (the game's frame); then with the two sprays switched on
+/// and off every half second, the camera still; then the pause panel over the stopped game; and last the very
+/// parts the game drew in each frame of the turn, drawn again by raylib alone (<see cref="RaylibBaseline"/>).
 /// </summary>
 public static class RenderBench
 {
@@ -30,8 +31,11 @@ public static class RenderBench
     /// <summary>Frames the sprays stay on, then off, while they are alternated.</summary>
     private const int SprayPhaseFrames = 30;
 
-    public readonly record struct Figures(FrameRate PanelOpen, FrameRate PanelClosed, double GameTriangles, FrameRate SpraysOn, FrameRate SpraysOff,
-        double ParticlesOn, double ParticlesOff, RaylibBaseline.Result Bare, int Level);
+    /// <summary>Frames the objective panel stays shown, then hidden, while it is alternated.</summary>
+    private const int PanelPhaseFrames = 30;
+
+    public readonly record struct Figures(FrameRate PanelOpen, FrameRate PanelHidden, FrameRate PanelClosed, double GameTriangles, FrameRate SpraysOn, FrameRate SpraysOff,
+        double ParticlesOn, double ParticlesOff, FrameRate Paused, double PausedStillShare, RaylibBaseline.Result Bare, int Level);
 
     public static int Run(double seconds, TextWriter w)
     {
@@ -45,11 +49,13 @@ public static class RenderBench
     public static void Print(Figures f, TextWriter w)
     {
         w.WriteLine($"render, street mission level {f.Level}, 1280x720, uncapped:");
-        w.WriteLine($"  objective panel open: {f.PanelOpen}");
+        w.WriteLine($"  objective panel shown/hidden every {PanelPhaseFrames} frames, same view, world running: shown {f.PanelOpen}; hidden {f.PanelHidden.Fps:0.0} fps " +
+            $"(shown = {f.PanelOpen.Fps / Math.Max(f.PanelHidden.Fps, 1e-9) * 100:0}% of hidden; target >= 100% and >= 60 fps: {Verdict(f.PanelOpen.Fps >= 0.98 * f.PanelHidden.Fps && f.PanelOpen.Fps >= 60)})");
         w.WriteLine($"  objective panel closed, camera turning ({MeasuredTurns} turns of {TurnFrames} frames): {f.PanelClosed}, {f.GameTriangles:0} triangles a frame");
         w.WriteLine($"  sprays on/off every {SprayPhaseFrames} frames in one run: on {f.SpraysOn.Fps:0.0} fps, off {f.SpraysOff.Fps:0.0} fps " +
             $"(on = {f.SpraysOn.Fps / Math.Max(f.SpraysOff.Fps, 1e-9) * 100:0}% of off; target >= 90%: {Verdict(f.SpraysOn.Fps >= 0.9 * f.SpraysOff.Fps)}); " +
             $"{f.ParticlesOn:0} particles a frame on, {f.ParticlesOff:0} off");
+        w.WriteLine($"  pause panel over the stopped game: {f.Paused}, {f.PausedStillShare * 100:0}% of frames the kept picture of the world");
         w.WriteLine($"  raylib alone, the same parts and camera poses: {f.Bare.Rate}, {f.Bare.TrianglesPerFrame:0} triangles and {f.Bare.DrawsPerFrame:0} draws a frame");
         double ratio = f.PanelClosed.MeanMs / Math.Max(f.Bare.Rate.MeanMs, 1e-9);
         w.WriteLine($"  frame time game/raylib-alone {ratio:0.00} (game {f.PanelClosed.MeanMs:0.00} ms with its 2D layer, particles, shadows and simulation; raylib {f.Bare.Rate.MeanMs:0.00} ms)");
@@ -63,7 +69,8 @@ public static class RenderBench
         int busiest = content.Levels.Levels.OrderByDescending(l => l.Fires.Count * 10 + l.InjuredNPC.Count + l.Bystanders.Count).First().Index;
         using var data = new TempDirectory();
         RaylibBaseline.Export export;
-        FrameRate open, closed, on, off;
+        FrameRate open, hidden, closed, on, off, paused;
+        double pausedStill;
         double triangles, onParticlesPerFrame, offParticlesPerFrame;
         using (var session = GameSession.Start(new GameSetup
         {
@@ -86,8 +93,16 @@ public static class RenderBench
             host.RunFrame(keepRealTime: false);
             var gm = GameManager.instance!;
             gm.CurrentLvlMnger!.LevelTime = 1e6f;
-            Frames(host, WarmupSeconds, null, null);
-            open = FrameRate.From(Times(host, seconds / 2, out double e1, null), e1);
+            // A longer warm-up first: the simulation's methods are still being recompiled in the first second.
+            Frames(host, 3 * WarmupSeconds, null, null);
+            var openTimes = new List<double>(4096);
+            var hiddenTimes = new List<double>(4096);
+            int panelFrame = 0;
+            Frames(host, seconds, t => (gm.ObjectivePanel.ActiveSelf ? openTimes : hiddenTimes).Add(t),
+                () => gm.ObjectivePanel.SetActive((panelFrame++ / PanelPhaseFrames) % 2 == 0));
+            open = FrameRate.From(openTimes, openTimes.Sum());
+            hidden = FrameRate.From(hiddenTimes, hiddenTimes.Sum());
+            gm.ObjectivePanel.SetActive(true);
 
             // Keep the mission running: close the objective and hold the clock.
             gm.ObjectiveClsoe();
@@ -157,9 +172,19 @@ public static class RenderBench
             offParticlesPerFrame = offParticles / (double)Math.Max(offTimes.Count, 1);
             on = FrameRate.From(onTimes, onTimes.Sum());
             off = FrameRate.From(offTimes, offTimes.Sum());
+
+            // The pause panel: game time stands still, so the world behind it is drawn once and then kept.
+            sprays.Set(gm, false);
+            gm.GamePause();
+            Frames(host, WarmupSeconds, null, null);
+            int still = 0;
+            var pausedTimes = Times(host, seconds / 2, out double pausedSeconds, null, () => still += host.Stats.StillFrame ? 1 : 0);
+            paused = FrameRate.From(pausedTimes, pausedSeconds);
+            pausedStill = still / (double)Math.Max(pausedTimes.Count, 1);
+            gm.Resume();
         }
         var bare = RaylibBaseline.Run(export, TurnFrames * MeasuredTurns);
-        return new Figures(open, closed, triangles, on, off, onParticlesPerFrame, offParticlesPerFrame, bare, busiest);
+        return new Figures(open, hidden, closed, triangles, on, off, onParticlesPerFrame, offParticlesPerFrame, paused, pausedStill, bare, busiest);
     }
 
     private static List<double> Times(WindowHost host, double seconds, out double elapsed, Action? before, Action? after = null)

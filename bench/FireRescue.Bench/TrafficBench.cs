@@ -1,9 +1,6 @@
 using FireRescue.Engine;
-using FireRescue.Engine.Paths;
 using FireRescue.Engine.Storage;
-using FireRescue.Game.Content;
 using FireRescue.Game.Foundation;
-using FireRescue.Game.Platform;
 using FireRescue.Game.Scenes;
 using FireRescue.Game.Scenes.Mission;
 using FireRescue.Game.World;
@@ -42,49 +39,14 @@ public static class TrafficBench
     /// <summary>A runtime whose scene holds <paramref name="cars"/> traffic cars spread evenly over the town's lanes.</summary>
     public static Runtime Build(int cars)
     {
-        var content = GameContent.Shipped;
-        var town = content.Town;
-        var shipped = TrafficContent.Shipped;
-        var list = new List<TrafficCarDef>(cars);
-        for (int i = 0; i < cars; i++)
-            list.Add(new TrafficCarDef { Template = i % shipped.Templates.Count, Path = i % shipped.Paths.Count, Point = 0 });
-        var traffic = shipped with { Cars = list };
-
         var runtime = new Runtime(new RuntimeOptions { Log = _ => { }, Seed = 1 });
         GameServices.Install(runtime, PrefStore.InMemory());
         FirstLaunch.Apply(runtime.Prefs);
         TrafficManager? manager = null;
-        runtime.Scenes.Register("TrafficBench", scene =>
-        {
-            // As the street mission does: the town's physics cells exist before anything drives.
-            scene.Runtime.Physics.ReserveArea(new System.Numerics.Vector2(town.BoundsMin.X - 40, town.BoundsMin.Z - 40),
-                new System.Numerics.Vector2(town.BoundsMax.X + 40, town.BoundsMax.Z + 40), cars > 200 ? 24 : 12);
-            manager = TrafficFactory.Build(scene, town, traffic, [], [], []).GetComponent<TrafficManager>();
-            var template = VehicleFactory.Drivable(content.Vehicles.Vehicles[0]);
-            var vehicle = Runtime.CloneTemplate(template);
-            vehicle.Transform.Position = new System.Numerics.Vector3(-124, 0, -31);
-            scene.Add(vehicle);
-            var ctrl = vehicle.GetComponent<VehicleController>()!;
-            ctrl.UseExternalInput = true;
-            ctrl.ExternalThrottle = 0.7f;
-            ctrl.ExternalSteer = 0.25f;
-        });
+        runtime.Scenes.Register("TrafficBench", scene => manager = TrafficCrowd.Build(scene, cars));
         runtime.Scenes.LoadImmediately("TrafficBench");
         runtime.Step(1 / 60.0);
-        Spread(manager!, cars, shipped.Paths.Count);
+        TrafficCrowd.Spread(manager!);
         return runtime;
-    }
-
-    /// <summary>Puts each lane's cars at equal gaps along it, as a town full of traffic looks after a while.</summary>
-    private static void Spread(TrafficManager manager, int cars, int lanes)
-    {
-        for (int i = 0; i < cars; i++)
-        {
-            int lane = i % lanes;
-            int onLane = cars / lanes + (lane < cars % lanes ? 1 : 0);
-            var follower = manager.SceneTrafficCars[i].GetComponent<SplineFollower>()!;
-            float length = follower.Path!.Curve.Length;
-            follower.StartFollowingAt((i / lanes + 0.5f) * length / onLane);
-        }
     }
 }

@@ -50,6 +50,9 @@ internal static class HostChecks
     {
         using var session = Session(args[0], ShowcaseScene.Name, ShowcaseScene.Build);
         using var host = Open(session, Uncapped);
+        // Frames drawn with no step in between draw the same world, which the renderer would copy from its kept
+        // picture; this check is about the whole drawing path.
+        host.Renderer.ReuseStillFrames = false;
         // Warm up: atlases, uploads, text layouts and list capacities are made on first use.
         for (int i = 0; i < 40; i++)
             host.RunFrame(keepRealTime: false);
@@ -97,6 +100,38 @@ internal static class HostChecks
             CheckFailed.Unless(camera.WorldToScreenPoint(at, size, out Vector2 p), $"the {name} box is off screen");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {p.X} {p.Y}"));
         }
+        return 0;
+    }
+
+    /// <summary>
+    /// args: data dir. The showcase with game time stopped: a frame drawn in full and one copied from the kept
+    /// picture of the world must be the same image, and the copy must follow a change of the window's size.
+    /// </summary>
+    public static int StillFrame(string[] args)
+    {
+        using var session = Session(args[0], ShowcaseScene.Name, ShowcaseScene.Build);
+        using var host = Open(session, Uncapped);
+        for (int i = 0; i < 30; i++)
+            host.RunFrame(keepRealTime: false);
+        session.Runtime.Time.TimeScale = 0f;
+        for (int i = 0; i < 3; i++)
+            host.RunFrame(keepRealTime: false);
+        Console.WriteLine($"still {host.Stats.StillFrame}");
+
+        string drawn = Path.Combine(args[0], "drawn.png"), kept = Path.Combine(args[0], "kept.png");
+        host.Renderer.ReuseStillFrames = false;
+        CheckFailed.Unless(host.TryScreenshot(drawn, out string reason), reason);
+        host.Renderer.ReuseStillFrames = true;
+        for (int i = 0; i < 3; i++)
+            host.RunFrame(keepRealTime: false);
+        CheckFailed.Unless(host.TryScreenshot(kept, out reason), reason);
+        Console.WriteLine($"kept-still {host.Stats.StillFrame}");
+        Console.WriteLine($"identical {File.ReadAllBytes(drawn).AsSpan().SequenceEqual(File.ReadAllBytes(kept))}");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+            host.RunFrame(keepRealTime: false);
+        Console.WriteLine($"allocated {GC.GetAllocatedBytesForCurrentThread() - before}");
         return 0;
     }
 }

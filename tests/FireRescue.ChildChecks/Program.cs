@@ -16,6 +16,7 @@ public static class Program
         ["steady-frames"] = HostChecks.SteadyFrames,
         ["quit"] = HostChecks.QuitAndFailedScreenshot,
         ["two-boxes"] = HostChecks.TwoBoxes,
+        ["still-frame"] = HostChecks.StillFrame,
         ["smoke"] = args => RaylibSmoke.Run(args[0], frames: 4),
         ["display"] = _ =>
         {

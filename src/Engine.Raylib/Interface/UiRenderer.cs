@@ -34,13 +34,14 @@ public sealed partial class UiRenderer
         _textures.Use(runtime.Rendering.Textures);
         _r.Begin();
         ReadOnlySpan<UIDrawItem> items = ui.DrawItems;
+        FindCovers(items);
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly UIDrawItem item = ref items[i];
             switch (item.Kind)
             {
                 case UIDrawKind.Image:
-                    DrawImage(item, (Image)item.Widget);
+                    DrawImage(item, (Image)item.Widget, i);
                     break;
                 case UIDrawKind.Text:
                     DrawText(item, (Text)item.Widget);
@@ -66,6 +67,42 @@ public sealed partial class UiRenderer
         _r.End();
     }
 
+    private readonly List<(int Item, Rectangle Cover)> _covers = new();
+
+    // The opaque boxes of this frame, in drawing order (see PanelCover).
+    private void FindCovers(ReadOnlySpan<UIDrawItem> items)
+    {
+        _covers.Clear();
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (PanelCover.TryGet(items[i], out Rectangle cover))
+                _covers.Add((i, cover));
+        }
+    }
+
+    // The biggest opaque box drawn after item <paramref name="index"/> and wholly inside <paramref name="r"/>.
+    private bool CoverAbove(int index, Rectangle r, out Rectangle hole)
+    {
+        hole = default;
+        float best = 0;
+        foreach (var (item, cover) in _covers)
+        {
+            float area = cover.Width * cover.Height;
+            if (item > index && area > best && cover.X >= r.X && cover.Y >= r.Y &&
+                cover.X + cover.Width <= r.X + r.Width && cover.Y + cover.Height <= r.Y + r.Height)
+            {
+                best = area;
+                hole = cover;
+            }
+        }
+        return best > 0;
+    }
+
+    private static bool OnWholePixels(Rectangle r) =>
+        IsWhole(r.X) && IsWhole(r.Y) && IsWhole(r.Width) && IsWhole(r.Height);
+
+    private static bool IsWhole(float v) => MathF.Abs(v - MathF.Round(v)) < 1e-3f;
+
     private readonly List<EngineTexture> _unpainted = new();
 
     /// <summary>Pictures painted when first shown (a screen full of icons at once) are painted side by side on worker threads.</summary>
@@ -83,7 +120,7 @@ public sealed partial class UiRenderer
         _unpainted.Clear();
     }
 
-    private void DrawImage(in UIDrawItem item, Image image)
+    private void DrawImage(in UIDrawItem item, Image image, int itemIndex)
     {
         Rectangle r = Rect(item.ScreenRect);
         Color color = ToRaylib(item.Color);
@@ -135,6 +172,10 @@ public sealed partial class UiRenderer
             {
                 RL.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(r.X + r.Width / 2, r.Y + r.Height / 2, r.Width, r.Height),
                     new Vector2(r.Width / 2, r.Height / 2), item.Rotation, color);
+            }
+            else if (!clipped && radius <= 0 && MathF.Abs(item.Rotation) <= 0.01f && OnWholePixels(r) && CoverAbove(itemIndex, r, out Rectangle hole))
+            {
+                _r.BoxAround(r, hole, color);
             }
             else
             {
@@ -192,7 +233,8 @@ public sealed partial class UiRenderer
         string hint = button.KeyHint;
         if (hint.Length == 0)
             return;
-        float size = MathF.Max(10f, 12f * item.Scale);
+        // Never under 12 px: a key cap is text the player has to read, on a small window too.
+        float size = MathF.Max(12f, 12f * item.Scale);
         Vector2 m = _r.Measure(hint, size, FontWeight.Bold);
         float w = MathF.Max(m.X + size * 0.7f, size * 1.5f), h = size * 1.5f;
         var cap = new Rectangle(r.X + r.Width - w - 3 * item.Scale, r.Y + 3 * item.Scale, w, h);

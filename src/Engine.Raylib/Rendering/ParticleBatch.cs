@@ -50,6 +50,16 @@ public sealed class ParticleBatch
         Count++;
     }
 
+    /// <summary>Writes what decides this frame's particle pixels into the renderer's frame record (see <see cref="Renderer3D.ReuseStillFrames"/>).</summary>
+    internal void WriteState(Renderer3D frame)
+    {
+        frame.Put<Vector3>(_position.AsSpan(0, Count));
+        frame.Put<float>(_size.AsSpan(0, Count));
+        frame.Put<float>(_rotation.AsSpan(0, Count));
+        frame.Put<Color>(_color.AsSpan(0, Count));
+        frame.Put<byte>(_sprite.AsSpan(0, Count));
+    }
+
     /// <summary>Draws the batch with <paramref name="atlas"/> (two sprites side by side). Call in the 3D pass after the opaque geometry.</summary>
     public void Draw(in CameraBasis eye, Texture2D atlas, Lighting? fog)
     {

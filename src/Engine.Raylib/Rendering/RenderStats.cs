@@ -30,6 +30,12 @@ public struct RenderStats
     /// <summary>Particles drawn.</summary>
     public int Particles;
 
+    /// <summary>The frame was a copy of the last one's picture: nothing in the world had changed.</summary>
+    public bool StillFrame;
+
+    /// <summary>Parts skipped because an opaque interface panel covers them whole.</summary>
+    public int Covered;
+
     /// <summary>CPU milliseconds from <c>Begin</c> to <c>Render</c>: culling and grouping what was added.</summary>
     public double SubmitMilliseconds;
 

@@ -32,8 +32,92 @@ public sealed class Renderer2D : IDisposable
     public void Box(Rectangle r, float radius, Color color, float rotation = 0f) => Shape(r, radius, 0, color, rotation);
 
     /// <summary>A box outline of <paramref name="thickness"/> pixels, drawn inside the rectangle.</summary>
-    public void Outline(Rectangle r, float radius, float thickness, Color color, float rotation = 0f) =>
-        Shape(r, radius, MathF.Max(thickness, 0.5f), color, rotation);
+    public void Outline(Rectangle r, float radius, float thickness, Color color, float rotation = 0f)
+    {
+        float t = MathF.Max(thickness, 0.5f);
+        // Past the corner's curve and the line's width (and its soft pixel) the outline is wholly clear: a frame of
+        // four bands paints the same pixels without shading the inside of a big card.
+        float band = MathF.Max(radius, 0f) + t + 2f;
+        if (MathF.Abs(rotation) > 0.01f || r.Width <= 3 * band || r.Height <= 3 * band)
+        {
+            Shape(r, radius, t, color, rotation);
+            return;
+        }
+        OutlineFrame(r, radius, t, band, color);
+    }
+
+    /// <summary>
+    /// A plain box with square corners, hard-edged, that leaves out <paramref name="hole"/>: a translucent dim under
+    /// an opaque card, whose middle the card paints over anyway. The same pixels as <see cref="Box"/> where drawn,
+    /// for a box on whole pixels.
+    /// </summary>
+    public void BoxAround(Rectangle r, Rectangle hole, Color color)
+    {
+        if (color.A == 0)
+            return;
+        float x0 = r.X, y0 = r.Y, x1 = r.X + r.Width, y1 = r.Y + r.Height;
+        // The hole shrinks to whole pixels, so no pixel is half drawn at its edge.
+        float hx0 = Math.Clamp(MathF.Ceiling(hole.X), x0, x1), hy0 = Math.Clamp(MathF.Ceiling(hole.Y), y0, y1);
+        float hx1 = Math.Clamp(MathF.Floor(hole.X + hole.Width), hx0, x1), hy1 = Math.Clamp(MathF.Floor(hole.Y + hole.Height), hy0, y1);
+        Rlgl.CheckRenderBatchLimit(16);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Plain(x0, y0, x1, hy0);
+        Plain(x0, hy1, x1, y1);
+        Plain(x0, hy0, hx0, hy1);
+        Plain(hx1, hy0, x1, hy1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Plain(float x0, float y0, float x1, float y1)
+    {
+        if (x1 <= x0 || y1 <= y0)
+            return;
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(x1, y0);
+    }
+
+    // The outline's quad cut into four bands along its edges; each corner carries the box coordinate (−1 to 1 across
+    // the box) it has on the whole quad, so the shader sees the same box and the same slopes.
+    private static void OutlineFrame(Rectangle r, float radius, float thickness, float band, Color color)
+    {
+        float hw = r.Width / 2, hh = r.Height / 2;
+        if (hw <= 0 || hh <= 0 || color.A == 0)
+            return;
+        var c = new Vector2(r.X + hw, r.Y + hh);
+        const float pad = 1f;
+        float ox0 = r.X - pad, oy0 = r.Y - pad, ox1 = r.X + r.Width + pad, oy1 = r.Y + r.Height + pad;
+        float ix0 = r.X + band, iy0 = r.Y + band, ix1 = r.X + r.Width - band, iy1 = r.Y + r.Height - band;
+        Rlgl.CheckRenderBatchLimit(16);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(1f, thickness / hw, MathF.Max(radius, 0f) / hw);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        FrameQuad(ox0, oy0, ox1, iy0, c, hw, hh);
+        FrameQuad(ox0, iy1, ox1, oy1, c, hw, hh);
+        FrameQuad(ox0, iy0, ix0, iy1, c, hw, hh);
+        FrameQuad(ix1, iy0, ox1, iy1, c, hw, hh);
+        Rlgl.End();
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.SetTexture(0);
+    }
+
+    private static void FrameQuad(float x0, float y0, float x1, float y1, Vector2 c, float hw, float hh)
+    {
+        Corner(new Vector2(x0, y0), (x0 - c.X) / hw, (y0 - c.Y) / hh);
+        Corner(new Vector2(x0, y1), (x0 - c.X) / hw, (y1 - c.Y) / hh);
+        Corner(new Vector2(x1, y1), (x1 - c.X) / hw, (y1 - c.Y) / hh);
+        Corner(new Vector2(x1, y0), (x1 - c.X) / hw, (y0 - c.Y) / hh);
+    }
 
     /// <summary>A blurred box, for drop shadows; <paramref name="blur"/> in pixels.</summary>
     public void Shadow(Rectangle r, float radius, float blur, Color color) => Shape(r, radius, -MathF.Max(blur, 1f), color, 0f);

@@ -128,6 +128,8 @@ public sealed partial class Renderer3D : IDisposable
         _leftHanded = leftHanded;
         _eye = CameraBasis.FromView(view, eye, leftHanded);
         _pixelsPerRadian = RL.GetRenderHeight() * 0.5f / MathF.Tan(fovYDegrees * MathF.PI / 360f);
+        _screenWidth = RL.GetRenderWidth();
+        _screenHeight = RL.GetRenderHeight();
         _frustum = Frustum.FromViewProjection(view * _projection);
         Occlusion.Begin(eye, _eye.Forward, _eye.Right, MathF.Tan(fovYDegrees * MathF.PI / 360f) * aspect);
         foreach (Bucket b in _usedBuckets)
@@ -147,6 +149,7 @@ public sealed partial class Renderer3D : IDisposable
 
     private long _beganAt;
     private float _pixelsPerRadian = 700f;
+    private float _screenWidth = 1280f, _screenHeight = 720f;
 
     /// <summary>Where the camera of the current frame is and which way it looks.</summary>
     public CameraBasis Eye => _eye;
@@ -169,6 +172,11 @@ public sealed partial class Renderer3D : IDisposable
         if (Occlusion.Hides(centre, radius))
         {
             _stats.Occluded++;
+            return false;
+        }
+        if (UnderCover(centre, radius))
+        {
+            _stats.Covered++;
             return false;
         }
         float depth = Vector3.Distance(centre, _eye.Position);
@@ -262,7 +270,7 @@ public sealed partial class Renderer3D : IDisposable
     }
 
     /// <summary>True when a sphere in world space could be seen this frame (in view and not behind an occluder).</summary>
-    public bool IsVisible(Vector3 centre, float radius) => IsInView(centre, radius) && !Occlusion.Hides(centre, radius);
+    public bool IsVisible(Vector3 centre, float radius) => IsInView(centre, radius) && !Occlusion.Hides(centre, radius) && !UnderCover(centre, radius);
 
     /// <summary>True when a sphere in world space is inside the view and nearer than the fog's end.</summary>
     public bool IsInView(Vector3 centre, float radius)
@@ -292,6 +300,7 @@ public sealed partial class Renderer3D : IDisposable
             if (_meshOwned[i])
                 RL.UnloadMesh(_meshes[i]);
         }
+        DisposeStillImage();
         _drawer.Dispose();
         _shader.Dispose();
         _plainShader.Dispose();

@@ -44,9 +44,11 @@ public sealed partial class SceneRenderer : IDisposable
         Vector3 fog = _renderer.Lighting.FogColor;
         Color clear = env != null ? new Color((byte)(fog.X * 255), (byte)(fog.Y * 255), (byte)(fog.Z * 255), (byte)255)
             : camera != null ? TextureResolver.ToRaylib(camera.Background) : new Color(20, 24, 30, 255);
-        RL.ClearBackground(clear);
         if (camera == null || !camera.IsActiveAndEnabled)
+        {
+            RL.ClearBackground(clear);
             return;
+        }
 
         _renderer.NearPlane = MathF.Max(0.05f, camera.NearClip);
         _renderer.FarPlane = MathF.Max(_renderer.NearPlane + 1f, camera.FarClip);
@@ -61,7 +63,7 @@ public sealed partial class SceneRenderer : IDisposable
         AddModels(world);
         AddLines(world);
         AddParticles(runtime.Particles);
-        _renderer.Render();
+        _renderer.Render(clear);
     }
 
     /// <summary>Whether opaque interface panels are written into the depth buffer before the 3D pass (on; off to compare).</summary>
@@ -86,6 +88,7 @@ public sealed partial class SceneRenderer : IDisposable
         _scene = active;
         _occluderParts.Clear();
         _textures.ReleaseUploaded();
+        _renderer.ForgetStillFrame();
     }
 
     private void ApplyEnvironment(SceneEnvironment? env)

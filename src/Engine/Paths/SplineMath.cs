@@ -57,9 +57,11 @@ public static class SplineMath
         return sum * half;
     }
 
-    private static ReadOnlySpan<float> GaussNodes => [-0.9061798459f, -0.5384693101f, 0f, 0.5384693101f, 0.9061798459f];
+    // Arrays, not spans over constant data: unoptimised builds (the tests') make an object on every read of
+    // such a span, and every moving traffic car reads these twice a frame.
+    private static readonly float[] GaussNodes = [-0.9061798459f, -0.5384693101f, 0f, 0.5384693101f, 0.9061798459f];
 
-    private static ReadOnlySpan<float> GaussWeights => [0.2369268851f, 0.4786286705f, 0.5688888889f, 0.4786286705f, 0.2369268851f];
+    private static readonly float[] GaussWeights = [0.2369268851f, 0.4786286705f, 0.5688888889f, 0.4786286705f, 0.2369268851f];
 
     private static float Knot(Vector3 a, Vector3 b, float alpha)
     {

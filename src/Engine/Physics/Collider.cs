@@ -25,10 +25,16 @@ public abstract class Collider : Component
     internal int SyncedVersion;
     internal bool SyncedTrigger;
     internal bool ShapeDirty = true;
+    // Centre or size set since the shape's place on its body was last worked out.
+    internal bool LocalPoseDirty = true;
     internal bool Pending;
     internal ColliderShape Shape;
     internal Body? StaticBody;
     internal Fixture? Fixture;
+    // The fixture taken off its body when this collider last left physics, with the body and the shape kind.
+    internal Fixture? SpareFixture;
+    internal Body? SpareBody;
+    internal ShapeKind SpareKind;
     internal float FixX, FixZ, FixAngle, FixHx, FixHz;
     internal bool InGrid, InLarge;
     internal int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
@@ -58,6 +64,7 @@ public abstract class Collider : Component
     private protected void ShapeChanged()
     {
         ShapeDirty = true;
+        LocalPoseDirty = true;
         World?.MarkPending(this);
     }
 
@@ -83,10 +90,11 @@ public abstract class Collider : Component
         Rb = null;
         Tf = null!;
         SyncedParent = null;
-        ShapeDirty = true;
+        ShapeDirty = LocalPoseDirty = true;
         Pending = false;
         StaticBody = null;
-        Fixture = null;
+        Fixture = SpareFixture = null;
+        SpareBody = null;
         InGrid = InLarge = false;
         Stamp = 0;
         PairsDirty = false;

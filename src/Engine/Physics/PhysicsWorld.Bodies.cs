@@ -27,7 +27,9 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger != c.SyncedTrigger)
         {
             DestroyPresence(c);
+            CountMovingTrigger(c, -1);
             c.SyncedTrigger = c.IsTrigger;
+            CountMovingTrigger(c, +1);
             CreatePresence(c);
         }
         else UpdatePresence(c);
@@ -49,6 +51,8 @@ public sealed partial class PhysicsWorld
         ref readonly var s = ref c.Shape;
         if (c.Rb is null)
         {
+            c.FixHx = s.Hx;
+            c.FixHz = s.Hz;
             var body = _world.CreateBody(new AVec(s.X, s.Z), s.Angle, BodyType.Static);
             body.Tag = c;
             c.StaticBody = body;
@@ -60,15 +64,32 @@ public sealed partial class PhysicsWorld
         else if (c.Rb.Body is { } rbBody)
         {
             LocalPose(c, c.Rb, out float lx, out float lz, out float la);
-            MakeFixture(c, rbBody, lx, lz, la);
-            c.FixX = lx;
-            c.FixZ = lz;
-            c.FixAngle = la;
+            if (c.SpareFixture is { Body: null } spare && ReferenceEquals(c.SpareBody, rbBody) && c.SpareKind == s.Kind
+                && SamePose(c, s.Hx, s.Hz, lx, lz, la))
+            {
+                // The same shape back on the same body (a car that was away comes back): no new fixture.
+                rbBody.Add(spare);
+                c.Fixture = spare;
+            }
+            else
+            {
+                MakeFixture(c, rbBody, lx, lz, la);
+                c.FixHx = s.Hx;
+                c.FixHz = s.Hz;
+                c.FixX = lx;
+                c.FixZ = lz;
+                c.FixAngle = la;
+            }
+            c.SpareFixture = null;
+            c.SpareBody = null;
             ApplyMass(c.Rb);
         }
-        c.FixHx = s.Hx;
-        c.FixHz = s.Hz;
     }
+
+    private static bool SamePose(Collider c, float hx, float hz, float lx, float lz, float la) =>
+        MathF.Abs(hx - c.FixHx) <= PoseEpsilon && MathF.Abs(hz - c.FixHz) <= PoseEpsilon
+        && MathF.Abs(lx - c.FixX) <= PoseEpsilon && MathF.Abs(lz - c.FixZ) <= PoseEpsilon
+        && MathF.Abs(WrapPi(la - c.FixAngle)) <= PoseEpsilon;
 
     private void DestroyPresence(Collider c)
     {
@@ -82,6 +103,10 @@ public sealed partial class PhysicsWorld
         if (c.Fixture is null) return;
         var body = c.Fixture.Body;
         body?.Remove(c.Fixture);
+        // Kept for the collider's return to the same body with the same shape.
+        c.SpareFixture = c.Fixture;
+        c.SpareBody = body;
+        c.SpareKind = c.Shape.Kind;
         c.Fixture = null;
         if (c.Rb is not null && ReferenceEquals(c.Rb.Body, body)) ApplyMass(c.Rb);
     }
@@ -107,6 +132,9 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (c.Fixture is null || c.Rb?.Body is null) return;
+        // A shape on the body's own object keeps its place on the body however the body moves.
+        if (!resized && ReferenceEquals(c.Tf, c.Rb.Tf) && !c.LocalPoseDirty) return;
+        c.LocalPoseDirty = false;
         LocalPose(c, c.Rb, out float lx, out float lz, out float la);
         if (resized || MathF.Abs(lx - c.FixX) > PoseEpsilon || MathF.Abs(lz - c.FixZ) > PoseEpsilon
             || MathF.Abs(WrapPi(la - c.FixAngle)) > PoseEpsilon)
@@ -170,6 +198,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Gives a planar body the rigid body's mass, keeping the turning inertia its shapes imply.</summary>
     internal void ApplyMass(Rigidbody rb)
     {
+        rb.PlaneReach = PlaneReach(rb);
         var b = rb.Body;
         if (b is null || _world.IsLocked) return;
         b.ResetMassData();
@@ -198,7 +227,12 @@ public sealed partial class PhysicsWorld
     {
         PlanPose(rb.Tf, out float x, out float z, out float a);
         var b = rb.Body!;
-        b.SetTransform(new AVec(x, z), a);
+        var at = new AVec(x, z);
+        // A kinematic body moved by its transform (a traffic car, every step) meets new shapes in the solver's
+        // own search for contacts after this step's solve, one step later than a search of its own here would,
+        // which is 0.17 m at a car's 10 m/s; a thousand such searches a step were a third of the traffic's cost.
+        if (b.BodyType == BodyType.Kinematic) b.SetTransformIgnoreContacts(ref at, a);
+        else b.SetTransform(ref at, a);
         // Awake, so that a body asleep where it now stands is pushed out rather than ignored.
         b.Awake = true;
         rb.SyncedX = x;
@@ -218,7 +252,8 @@ public sealed partial class PhysicsWorld
             if (rb.Tf.Version != rb.SyncedVersion) rb.WakeUp();
             return;
         }
-        if (rb.Tf.Version != rb.SyncedVersion) Teleport(rb);
+        if (rb.Tf.Version != rb.SyncedVersion
+            && (b.BodyType != BodyType.Kinematic || rb.HasMove || rb.HasTurn || MustTeleport(rb))) Teleport(rb);
         if (rb.HasMove || rb.HasTurn)
         {
             float tx = rb.SyncedX, tz = rb.SyncedZ, ta = rb.SyncedAngle;

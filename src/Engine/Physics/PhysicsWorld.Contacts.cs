@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
 
     private ContactEvent[] _contacts = new ContactEvent[32];
     private int _contactCount;
-    private readonly List<Collision> _collisionPool = new();
+    private readonly List<Collision> _collisionPool = NewCollisionPool(16);
     private int _collisionsRented;
 
     /// <summary>
@@ -91,6 +91,14 @@ public sealed partial class PhysicsWorld
                 _runtime.ReportException(comp, ex);
             }
         }
+    }
+
+    // Reports made ready with the world: a vehicle that crashes into a queue meets several cars in one step.
+    private static List<Collision> NewCollisionPool(int n)
+    {
+        var pool = new List<Collision>(n);
+        for (int i = 0; i < n; i++) pool.Add(new Collision());
+        return pool;
     }
 
     private Collision RentCollision(Collider other, Vector3 relativeVelocity, Vector3 point)

@@ -4,13 +4,22 @@ public sealed partial class PhysicsWorld
 {
     private struct TriggerPair : IComparable<TriggerPair>
     {
+        /// <summary>The two sides' ids when the pair was found, the lower one high: the pairs' order.</summary>
         public ulong Key;
         public Collider A, B;
-        public int IdA, IdB;
         public bool Dropped;
+
+        public readonly int IdA => (int)(Key >> 32);
+        public readonly int IdB => (int)(uint)Key;
 
         public readonly int CompareTo(TriggerPair other) => Key.CompareTo(other.Key);
     }
+
+    // Room for this many overlaps for each trigger volume that moves with a body, made when volumes join rather
+    // than while they drive: the front and rear volumes of a thousand traffic cars in queues have 0.3 each.
+    // Counted by volume, not by collider: a street's many solid bodies would make the lists megabytes.
+    private const int PairsPerMovingTrigger = 1;
+    private int _movingTriggers;
 
     private enum TriggerKind : byte
     {
@@ -104,9 +113,11 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _moving.Count; i++)
         {
             var c = _moving[i];
-            _candidates.Clear();
-            _grid.Gather(c.Shape.MinX, c.Shape.MinZ, c.Shape.MaxX, c.Shape.MaxZ, ++_stamp, _candidates);
             int layer = c.GameObject.Layer;
+            int meets = GetLayerTriggerMask(layer);
+            if (meets == 0) continue;
+            _candidates.Clear();
+            _grid.Gather(c.Shape.MinX, c.Shape.MinZ, c.Shape.MaxX, c.Shape.MaxZ, meets, triggersOnly: !c.SyncedTrigger, ++_stamp, _candidates);
             for (int j = 0; j < _candidates.Count; j++)
             {
                 var o = _candidates[j];
@@ -129,7 +140,8 @@ public sealed partial class PhysicsWorld
         int meets = GetLayerTriggerMask(c.GameObject.Layer);
         if (meets == 0) return;
         _candidates.Clear();
-        _grid.Gather(c.Shape.MinX, c.Shape.MinZ, c.Shape.MaxX, c.Shape.MaxZ, ++_stamp, _candidates);
+        // Only the layers it meets, and only volumes when it is solid itself, are looked at.
+        _grid.Gather(c.Shape.MinX, c.Shape.MinZ, c.Shape.MaxX, c.Shape.MaxZ, meets, triggersOnly: !c.SyncedTrigger, ++_stamp, _candidates);
         for (int j = 0; j < _candidates.Count; j++)
         {
             var o = _candidates[j];
@@ -180,9 +192,33 @@ public sealed partial class PhysicsWorld
             Key = ((ulong)(uint)a.Id << 32) | (uint)b.Id,
             A = a,
             B = b,
-            IdA = a.Id,
-            IdB = b.Id,
         };
+    }
+
+    /// <summary>Grows the pair lists (their contents kept) to hold the overlaps the moving volumes may have.</summary>
+    /// <summary>Counts a volume that moves with a body joining (or, with -1, leaving) physics or turning into a solid.</summary>
+    private void CountMovingTrigger(Collider c, int change)
+    {
+        if (c.Rb is null || !c.SyncedTrigger) return;
+        _movingTriggers += change;
+        if (change > 0) ReservePairs();
+    }
+
+    private void ReservePairs()
+    {
+        int n = _movingTriggers * PairsPerMovingTrigger;
+        if (_pairs.Length >= n && _lastPairs.Length >= n && _kept.Length >= n && _merged.Length >= n && _triggerEvents.Length >= 2 * n) return;
+        n = Math.Max(n, _pairs.Length * 2);
+        Reserve(ref _pairs, n);
+        Reserve(ref _lastPairs, n);
+        Reserve(ref _kept, n);
+        Reserve(ref _merged, n);
+        Reserve(ref _triggerEvents, 2 * n);
+    }
+
+    private static void Reserve<T>(ref T[] array, int n)
+    {
+        if (array.Length < n) Array.Resize(ref array, n);
     }
 
     private void DiffPairs()

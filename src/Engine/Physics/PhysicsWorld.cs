@@ -129,6 +129,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         if (dt <= 0) return;
         _stepCount++;
         ProcessReattach();
+        GatherPushers(dt);
         for (int i = 0; i < _bodies.Count; i++) BeforeStep(_bodies[i], dt);
         SyncColliders();
         _contactCount = 0;
@@ -218,6 +219,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
         c.SyncedVersion = c.Tf.Version;
         c.SyncedTrigger = c.IsTrigger;
         c.ShapeDirty = false;
+        CountMovingTrigger(c, +1);
         CreatePresence(c);
         _grid.Update(c);
         MarkPairsDirty(c);
@@ -227,6 +229,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem
     internal void RemoveCollider(Collider c)
     {
         if (!ReferenceEquals(c.World, this)) return;
+        CountMovingTrigger(c, -1);
         DestroyPresence(c);
         _grid.Remove(c);
         SwapRemove(_colliders, c.Slot, static (x, s) => x.Slot = s);

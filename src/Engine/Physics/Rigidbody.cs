@@ -38,6 +38,8 @@ public sealed partial class Rigidbody : Component
     internal List<Collider> Colliders = new();
     internal int SyncedVersion;
     internal float SyncedX, SyncedZ, SyncedAngle;
+    // Radius round the body's origin that holds its solid shapes in the plane.
+    internal float PlaneReach;
     internal Vector3 Vel, AngVel, Force;
     // Angular acceleration of a free body waiting for the next step (torque over inertia).
     internal Vector3 Spin;

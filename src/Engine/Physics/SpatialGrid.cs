@@ -116,28 +116,32 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>Appends each collider whose cells meet the plan rectangle once (by query stamp), large ones included.</summary>
-    public void Gather(float minX, float minZ, float maxX, float maxZ, int stamp, List<Collider> into)
+    public void Gather(float minX, float minZ, float maxX, float maxZ, int stamp, List<Collider> into) =>
+        Gather(minX, minZ, maxX, maxZ, ~0, triggersOnly: false, stamp, into);
+
+    /// <summary>
+    /// As <see cref="Gather(float, float, float, float, int, List{Collider})"/>, only of the layers in
+    /// <paramref name="layerMask"/> and, with <paramref name="triggersOnly"/>, only trigger volumes, as the trigger
+    /// pass last saw them: the rest of a crowded cell (the bodies and front volumes of a queue) is passed over.
+    /// </summary>
+    public void Gather(float minX, float minZ, float maxX, float maxZ, int layerMask, bool triggersOnly, int stamp, List<Collider> into)
     {
-        for (int i = 0; i < Large.Count; i++)
-        {
-            var c = Large[i];
-            if (c.Stamp == stamp) continue;
-            c.Stamp = stamp;
-            into.Add(c);
-        }
+        GatherFrom(Large, layerMask, triggersOnly, stamp, into);
         int x0 = Math.Max(CellOf(minX), MinCx), x1 = Math.Min(CellOf(maxX), MaxCx);
         int z0 = Math.Max(CellOf(minZ), MinCz), z1 = Math.Min(CellOf(maxZ), MaxCz);
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
-            {
-                if (!_cells.TryGetValue(Key(x, z), out var list)) continue;
-                for (int i = 0; i < list.Count; i++)
-                {
-                    var c = list[i];
-                    if (c.Stamp == stamp) continue;
-                    c.Stamp = stamp;
-                    into.Add(c);
-                }
-            }
+                if (_cells.TryGetValue(Key(x, z), out var list)) GatherFrom(list, layerMask, triggersOnly, stamp, into);
+    }
+
+    private static void GatherFrom(List<Collider> list, int layerMask, bool triggersOnly, int stamp, List<Collider> into)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Stamp == stamp || (layerMask & (1 << (c.SyncedLayer & 31))) == 0 || (triggersOnly && !c.SyncedTrigger)) continue;
+            c.Stamp = stamp;
+            into.Add(c);
+        }
     }
 }

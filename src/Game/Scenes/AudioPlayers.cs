@@ -12,7 +12,7 @@ public static class AudioPlayers
     public static void Ensure(Scene scene)
     {
         CaptionBar.Ensure(scene);
-        if (SoundManagerScript.instance == null)
+        if (SoundManagerScript.instance?.LivesIn(scene.Runtime) != true)
         {
             var go = scene.CreateObject("SoundManager");
             var src = go.AddComponent<AudioSource>();
@@ -22,7 +22,7 @@ public static class AudioPlayers
             s.LevelComp = Sounds.LevelComplete;
             s.LevelFail = Sounds.LevelFailed;
         }
-        if (MusicManagerScript.instance == null)
+        if (MusicManagerScript.instance?.LivesIn(scene.Runtime) != true)
         {
             var go = scene.CreateObject("MusicManager");
             var src = go.AddComponent<AudioSource>();

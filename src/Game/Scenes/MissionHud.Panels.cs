@@ -3,6 +3,7 @@ using FireRescue.Engine;
 using FireRescue.Engine.Input;
 using FireRescue.Engine.Rendering;
 using FireRescue.Engine.UI;
+using FireRescue.Game.Ads;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
 using FireRescue.Game.Platform;
@@ -18,7 +19,9 @@ public static partial class MissionHud
     private static void BuildObjectivePanel(Scene scene, GameManager gm)
     {
         var panel = CanvasRoot(scene, "ObjectivePanel", ObjectiveOrder);
-        var card = ModalCard(panel, new Vector2(620, 430));
+        // The mission start shows the banner over this panel; the card keeps below the banner's place, so the ad
+        // never covers its title or its button.
+        var card = ModalCard(panel, new Vector2(620, 430), keepBelowBanner: true);
         var c = card.Transform;
         Icon(c, HudIcons.FlameColour(), TopCenter, new Vector2(-162, 26), 44, name: "TitleIcon");
         Label(c, "Title", "MISSION OBJECTIVE", TopCenter, new Vector2(24, 26), new Vector2(320, 44), 32, Gold, bold: true);
@@ -71,11 +74,21 @@ public static partial class MissionHud
         panel.AddComponent<HudModal>().Below = [.. hud, Lockable(gm.ObjectivePanel)];
     }
 
-    /// <summary>A dimmed screen that swallows taps, with a rounded card in the middle.</summary>
-    private static Image ModalCard(GameObject canvas, Vector2 size)
+    /// <summary>
+    /// A dimmed screen that swallows taps, with a rounded card in the middle of it, or (<paramref name="keepBelowBanner"/>)
+    /// in the middle of what lies below a top banner's place (see <see cref="BannerClearance"/>).
+    /// </summary>
+    private static Image ModalCard(GameObject canvas, Vector2 size, bool keepBelowBanner = false)
     {
         Img(Stretch(canvas.Transform, "Dim"), new Color(4, 8, 16, 150), blocks: true);
-        var card = Panel(canvas.Transform, "Card", Center, Vector2.Zero, size, InkSolid, 28, blocks: true);
+        var area = canvas.Transform;
+        if (keepBelowBanner)
+        {
+            var go = Stretch(canvas.Transform, "CardArea", top: BannerPlace.TopBand);
+            go.AddComponent<BannerClearance>().CardHeight = size.Y;
+            area = go.Transform;
+        }
+        var card = Panel(area, "Card", Center, Vector2.Zero, size, InkSolid, 28, blocks: true);
         card.OutlineColor = new Color(255, 255, 255, 60);
         card.OutlineWidth = 3;
         // A warm band along the top edge, the colour of the fire service.

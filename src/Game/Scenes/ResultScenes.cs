@@ -14,7 +14,7 @@ public static class ResultScenes
     public static void BuildLevelComplete(Scene scene)
     {
         Backdrop(scene, Color.Hex("#203a5c"));
-        var canvas = UiKit.Canvas(scene, "ResultCanvas");
+        var canvas = ResultCanvas(scene);
         var root = canvas.Transform;
         var mgrGo = scene.CreateObject("LevelCompleteManager");
         var m = mgrGo.AddComponent<LevelCompleteManager>();
@@ -46,7 +46,7 @@ public static class ResultScenes
     public static void BuildLevelFailed(Scene scene)
     {
         Backdrop(scene, Color.Hex("#3a2020"));
-        var canvas = UiKit.Canvas(scene, "ResultCanvas");
+        var canvas = ResultCanvas(scene);
         var root = canvas.Transform;
         var m = scene.CreateObject("LevelFailedManager").AddComponent<LevelFailedManager>();
         var panel = UiKit.Panel(root, "Panel", UiKit.Center, new Vector2(-270, 0), new Vector2(600, 420), UiKit.PanelColor, 28);
@@ -56,6 +56,17 @@ public static class ResultScenes
         UiKit.Button(p, "MenuBtn", "MENU", UiKit.BottomCenter, new Vector2(-190, 60), new Vector2(170, 70), m.MenuBtn, UiKit.ButtonBlue, Key.Escape);
         UiKit.Button(p, "MoreGames", "MORE GAMES", UiKit.BottomCenter, new Vector2(0, 60), new Vector2(170, 70), m.MoreGames, UiKit.ButtonBlue, Key.G, fontSize: 20);
         UiKit.Button(p, "ReplayBtn", "REPLAY", UiKit.BottomCenter, new Vector2(190, 60), new Vector2(170, 70), m.ReplayBtn, UiKit.Accent, Key.Enter);
+    }
+
+    /// <summary>
+    /// The result panel sits left of the middle, beside the truck; the canvas scales the whole 1280 x 720 layout
+    /// to fit inside the window, so a 4:3 window (800 x 600) shows the panel whole instead of cutting its left edge.
+    /// </summary>
+    private static GameObject ResultCanvas(Scene scene)
+    {
+        var canvas = UiKit.Canvas(scene, "ResultCanvas");
+        canvas.GetComponent<Canvas>()!.FitInside = true;
+        return canvas;
     }
 
     private static void Row(Transform panel, string label, string valueName, float y, out Text value)

@@ -9,7 +9,8 @@ namespace FireRescue.Game.Scenes;
 /// </summary>
 public static class UiLook
 {
-    public static readonly Color InkSolid = new(22, 28, 42, 245);
+    // Fully opaque: the renderer then draws no part of the town under a card (a 245 card showed 4 % of it).
+    public static readonly Color InkSolid = new(22, 28, 42, 255);
     public static readonly Color Edge = new(255, 255, 255, 46);
     public static readonly Color Cream = new(255, 246, 228);
     public static readonly Color Muted = new(176, 186, 204);

@@ -58,7 +58,7 @@ public static class AdsSetup
         var canvas = AdWidgets.Canvas(parent, "AdsCanvas", 900, modal: true).Transform;
 
         var banner = AdWidgets.Box(canvas, "BannerBackImage", AdWidgets.Anchor(ads.selectAdmobAdPosition), Vector2.Zero,
-            new Vector2(340, 58), new Color(10, 12, 18, 200), 8f);
+            BannerPlace.Backdrop, new Color(10, 12, 18, 200), 8f);
         banner.RaycastTarget = false;
         ads.BannerBackImage = banner.GameObject;
 

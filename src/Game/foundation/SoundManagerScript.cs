@@ -12,7 +12,7 @@ public sealed class SoundManagerScript : Component
 
     protected override void Start()
     {
-        if (instance != null && instance != this)
+        if (instance != null && instance != this && instance.LivesIn(Runtime))
         {
             DestroyImmediate(GameObject);
             return;
@@ -20,6 +20,18 @@ public sealed class SoundManagerScript : Component
         instance = this;
         Runtime.DontDestroyOnLoad(GameObject);
         audiosource = GetComponent<AudioSource>();
+    }
+
+    /// <summary>
+    /// True while this player lives in a scene of <paramref name="runtime"/>. One left by an earlier runtime in the
+    /// same process (tests, tools) is stale: it must neither keep the new runtime from having its own nor play its
+    /// sounds for it.
+    /// </summary>
+    public bool LivesIn(Runtime runtime) => !GameObject.IsDestroyed && GameObject.Scene?.Runtime == runtime;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
     }
 
     protected override void Update()

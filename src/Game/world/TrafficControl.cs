@@ -26,8 +26,8 @@ public sealed class TrafficControl : Component
     private Animation? _animation;
     // Waits under way: who left and when its 2 s are over. Kept in place (no sequence objects) because
     // stop lights make cars wait and go all the time.
-    private GameObject?[] _waitFor = new GameObject?[4];
-    private double[] _waitUntil = new double[4];
+    private GameObject?[] _waitFor = new GameObject?[16];
+    private double[] _waitUntil = new double[16];
     private int _waits;
 
     /// <summary>The car's path follower.</summary>

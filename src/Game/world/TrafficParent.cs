@@ -1,4 +1,3 @@
-using System.Collections;
 using FireRescue.Engine;
 using FireRescue.Engine.Animation;
 using FireRescue.Engine.Paths;
@@ -32,6 +31,16 @@ public sealed class TrafficParent : Component
     private SplineFollower? _follower;
     private TrafficControl? _front;
     private Animation? _drive;
+    // The blinking and the time away, kept in place rather than as a sequence object and a delayed call: the
+    // player's vehicle crashes into cars all the time, and a crash costs no garbage. Step 0 is not blinking;
+    // 1 to 4 wait for the next change.
+    private int _blinkStep;
+    private double _blinkDue;
+    private bool _away;
+    private double _backAt;
+
+    /// <summary>Seconds between the blinks' hide and show.</summary>
+    public const float BlinkSeconds = 0.2f;
 
     protected override void Awake()
     {
@@ -45,29 +54,55 @@ public sealed class TrafficParent : Component
     public void BeginRemoval()
     {
         if (IsInside || !GameObject.ActiveInHierarchy) return;
-        StartCoroutine(RemoveCar());
+        RemoveCar();
     }
 
-    /// <summary>Blinks twice over 0.8 s, then stays away until <see cref="OpenDelay"/>.</summary>
-    public IEnumerator RemoveCar()
+    /// <summary>
+    /// The delayed sequence of a hit (game time): blinks twice over 0.8 s, then stays away until
+    /// <see cref="OpenDelay"/>, 40 s later. Like a sequence it ends where it stands if the car is deactivated.
+    /// </summary>
+    public void RemoveCar()
     {
-        if (IsInside) yield break;
+        if (IsInside) return;
         IsInside = true;
         if (MeshCollider != null) MeshCollider.Enabled = false;
         // Away means gone: the car stands still and its front volume stops nobody while it is hidden.
         _follower?.Stop();
         _drive?.Stop();
         _front?.GameObject.SetActive(false);
-        for (int i = 0; i < 2; i++)
-        {
-            Show(false);
-            yield return new WaitForSeconds(0.2f);
-            Show(true);
-            yield return new WaitForSeconds(0.2f);
-        }
         Show(false);
-        Invoke(OpenDelay, AwaySeconds);
+        _blinkStep = 1;
+        _blinkDue = Time.Time + BlinkSeconds;
     }
+
+    protected override void Update()
+    {
+        if (_away && Time.Time >= _backAt - 1e-9)
+        {
+            _away = false;
+            OpenDelay();
+        }
+        if (_blinkStep == 0) return;
+        double now = Time.Time;
+        // A long frame may pass more than one change at once, as a sequence's waits would.
+        while (_blinkStep != 0 && now >= _blinkDue - 1e-9)
+        {
+            // Steps 1 and 3 end a hide (show again); steps 2 and 4 end a show (hide again, for good after the last).
+            bool show = _blinkStep % 2 == 1;
+            Show(show);
+            if (_blinkStep == 4)
+            {
+                _blinkStep = 0;
+                _away = true;
+                _backAt = now + AwaySeconds;
+                return;
+            }
+            _blinkStep++;
+            _blinkDue += BlinkSeconds;
+        }
+    }
+
+    protected override void OnDisable() => _blinkStep = 0;
 
     /// <summary>The car comes back at its stored point on the lane: collider and front volume on, shown, driving.</summary>
     public void OpenDelay()

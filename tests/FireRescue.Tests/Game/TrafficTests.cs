@@ -20,20 +20,29 @@ public sealed class TrafficLane
     public TrafficParent Parent => Car.GetComponent<TrafficParent>()!;
     public TrafficControl Control => Car.GetComponentInChildren<TrafficControl>(true)!;
 
-    public TrafficLane(int startPoint = 1)
+    /// <summary>A second car on the lane, when one was asked for: it starts at the lane's first point.</summary>
+    public GameObject? Behind { get; private set; }
+
+    public TrafficLane(int startPoint = 1, bool carBehind = false)
     {
         F = new GameFixture().Register("Lane", scene =>
         {
             var path = scene.CreateObject("Lane").AddComponent<SplinePath>();
             for (int i = 0; i <= 4; i++) path.Points.Add(new Vector3(0, 0, i * 50f));
             path.Kind = SplineKind.Uniform;
-            Car = Runtime.CloneTemplate(TrafficFactory.CarTemplate(new TrafficTemplateDef { Id = "car", Speed = 10f }));
+            var template = TrafficFactory.CarTemplate(new TrafficTemplateDef { Id = "car", Speed = 10f });
+            Car = Runtime.CloneTemplate(template);
             scene.Add(Car);
-            var f = Car.GetComponent<SplineFollower>()!;
-            f.Path = path;
+            Car.GetComponent<SplineFollower>()!.Path = path;
             var placement = scene.CreateObject("Placement").AddComponent<TrafficPlacement>();
             placement.Cars = [Car];
             placement.Points = [startPoint];
+            if (!carBehind) return;
+            Behind = Runtime.CloneTemplate(template);
+            scene.Add(Behind);
+            Behind.GetComponent<SplineFollower>()!.Path = path;
+            placement.Cars = [Car, Behind];
+            placement.Points = [startPoint, 0];
         });
         F.Load("Lane").Step(1 / 60.0);
     }
@@ -78,6 +87,26 @@ public class TrafficTests
         Assert.True(lane.Car.GetComponent<FireRescue.Engine.Animation.Animation>()!.IsPlaying);
         lane.F.Step(0.5);
         Assert.True(lane.Z > z + 3f);
+    }
+
+    [Fact]
+    public void ACarBehindAWaitingCarQueuesAtItsRearAndFollowsItOn()
+    {
+        var lane = new TrafficLane(startPoint: 1, carBehind: true);
+        var behind = lane.Behind!.GetComponent<SplineFollower>()!;
+        var blocker = lane.Block("Player");
+        lane.F.Step(6);
+        Assert.True(lane.Follower.IsPaused);
+        Assert.True(behind.IsPaused, "the car behind drove on into the waiting one");
+        float gap = lane.Z - lane.Behind!.Transform.Position.Z;
+        Assert.InRange(gap, 4.5f, 10f);
+        blocker.SetActive(false);
+        lane.F.Step(2.1);
+        Assert.False(lane.Follower.IsPaused);
+        // The one behind goes 2 s after the rear of the one ahead has left its front volume.
+        lane.F.Step(3);
+        Assert.False(behind.IsPaused);
+        Assert.True(lane.Behind!.Transform.Position.Z > 50f - gap + 5f);
     }
 
     [Fact]
@@ -264,6 +293,34 @@ public class TrafficTests
         Assert.True(moved >= 30, $"{moved} cars moved");
         Assert.True(paused > 0, "no car ever waited at a light");
         Assert.All(cars, c => Assert.Equal(Layers.Layer23, c.GameObject.Layer));
+    }
+
+    [Fact]
+    public void ACarStartingItsLaneAgainIsNotSentBackByTheBarrierOfTheLaneThatEndsBesideIt()
+    {
+        // One car at the start of every lane: at the town's corners a lane starts 2.5 m from where the
+        // crossing lane ends, and the barrier there used to send the car back to its start every few steps.
+        var town = GameContent.Shipped.Town;
+        var shipped = TrafficContent.Shipped;
+        var cars = Enumerable.Range(0, shipped.Paths.Count).Select(p => new TrafficCarDef { Template = 0, Path = p, Point = 0 }).ToList();
+        TrafficManager? manager = null;
+        var f = new GameFixture().Register("Lanes", scene =>
+            manager = TrafficFactory.Build(scene, town, shipped with { Cars = cars }, [], [], []).GetComponent<TrafficManager>());
+        f.Load("Lanes").Step(1 / 60.0);
+        var followers = manager!.SceneTrafficCars.Select(c => c.GetComponent<SplineFollower>()!).ToArray();
+        var last = followers.Select(x => x.Distance).ToArray();
+        var sentBack = new HashSet<int>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            f.Step(1 / 60.0);
+            for (int i = 0; i < followers.Length; i++)
+            {
+                if (followers[i].Distance < last[i] - 1e-3f) sentBack.Add(i);
+                last[i] = followers[i].Distance;
+            }
+        }
+        Assert.Empty(sentBack.Select(i => shipped.Paths[i]));
+        Assert.True(followers.Count(x => x.Distance > 20f) > followers.Length / 2, "the cars did not get going");
     }
 
     [Fact]

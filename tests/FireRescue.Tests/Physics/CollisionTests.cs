@@ -79,6 +79,38 @@ public class CollisionTests
     }
 
     [Fact]
+    public void AKinematicBodyMovedByItsTransformFarFromAnythingStillStopsWhatDrivesIntoIt()
+    {
+        // Driven by hand from far away, as a traffic car is by its path: the solver only takes it up near the crate.
+        var p = new PhysicsScene();
+        var car = p.Body(p.Box("Car", new Vector3(40, 0.5f, 0), new Vector3(1, 1, 2)));
+        var crate = p.Body(p.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One), kinematic: false);
+        for (int i = 1; i <= 160; i++)
+        {
+            car.Transform.Position = new Vector3(40 - i * 0.3f, 0.5f, 0);
+            p.Steps(1);
+        }
+        Assert.Contains("Crate*Car:0:Untagged", p.Log);
+        Assert.True(crate.Transform.Position.X < -8f, $"pushed ahead of the car: {crate.Transform.Position}");
+    }
+
+    [Fact]
+    public void AKinematicBodyThatMovedAwayLeavesNothingWhereItWas()
+    {
+        var p = new PhysicsScene();
+        var car = p.Body(p.Box("Car", new Vector3(0, 0.5f, 0), new Vector3(1, 1, 2)));
+        p.Steps(5);
+        car.Transform.Position = new Vector3(60, 0.5f, 0);
+        p.Steps(30);
+        // Driven through where the car stood before it was moved, while nothing else was near.
+        var ball = p.Body(p.Box("Ball", new Vector3(-4, 0.5f, 0), Vector3.One), kinematic: false);
+        ball.Velocity = new Vector3(6, 0, 0);
+        p.Steps(90);
+        Assert.DoesNotContain(p.Log, l => l.StartsWith("Ball*"));
+        Assert.True(ball.Transform.Position.X > 4f, $"passed through: {ball.Transform.Position}");
+    }
+
+    [Fact]
     public void TorqueTurnsAPlanarBodyRightForPositiveYaw()
     {
         var p = new PhysicsScene();

@@ -225,21 +225,28 @@ public class TriggerTests
     [InlineData("move volume")]
     [InlineData("change layer")]
     [InlineData("resize volume")]
+    // The body's new layer is one the volume meets, and the volume then comes to it.
+    [InlineData("change layer, then move volume")]
     public void ABodyAtRestSeesAVolumeThatChanges(string change)
     {
         var p = new PhysicsScene();
         p.World.IgnoreLayerCollision(Layers.Player, Layers.Fire);
         var zone = p.Box("Zone", At(10, 0), new Vector3(2, 1, 2), trigger: true, layer: Layers.Fire);
         p.Record(zone.GameObject);
-        var body = p.Box("Rest", At(0, 0), Vector3.One, layer: change == "change layer" ? Layers.Player : Layers.Default);
+        var body = p.Box("Rest", At(0, 0), Vector3.One, layer: change.StartsWith("change layer") ? Layers.Player : Layers.Default);
         p.Body(body);
         if (change == "change layer") zone.Transform.Position = At(0, 0);
         p.Steps(3);
+        if (change == "change layer, then move volume")
+        {
+            body.GameObject.Layer = Layers.Default;
+            p.Steps(2);
+        }
         Assert.Empty(p.Log);
 
         Action<bool> apply = change switch
         {
-            "move volume" => inside => zone.Transform.Position = At(inside ? 0 : 10, 0),
+            "move volume" or "change layer, then move volume" => inside => zone.Transform.Position = At(inside ? 0 : 10, 0),
             "change layer" => inside => body.GameObject.Layer = inside ? Layers.Default : Layers.Player,
             _ => inside => zone.Size = new Vector3(inside ? 22 : 2, 1, 2),
         };

@@ -24,6 +24,19 @@ public class WindowHostTests
     }
 
     [WindowFact]
+    public void AStillWorldIsCopiedFromItsKeptPictureExactly()
+    {
+        using var dir = new TempDataDirectory();
+
+        var figures = ChildChecks.Run("still-frame", dir.Path);
+
+        Assert.Equal("True", figures.Text("still"));
+        Assert.Equal("True", figures.Text("kept-still"));
+        Assert.Equal("True", figures.Text("identical"));
+        Assert.Equal(0, figures.Number("allocated"));
+    }
+
+    [WindowFact]
     public void SteadyFramesAreDrawnWithoutAllocating()
     {
         using var dir = new TempDataDirectory();

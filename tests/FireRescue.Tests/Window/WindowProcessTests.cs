@@ -10,8 +10,9 @@ public class WindowProcessTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
-    // The objective panel's "LET'S GO" button in the 1280 x 720 layout of level 2: 270 x 70 at (505, 477).
-    private const int GoX = 505 + 135, GoY = 477 + 35;
+    // The objective panel's "LET'S GO" button in the 1280 x 720 layout of level 2: 270 x 70 at (505, 526), the card
+    // centred below the banner's place.
+    private const int GoX = 505 + 135, GoY = 526 + 35;
 
     [XdotoolFact]
     public void AClickAndTheEscapeKeyFromOutsideReachTheGame()

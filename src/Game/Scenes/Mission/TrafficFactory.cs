@@ -124,18 +124,25 @@ public static partial class TrafficFactory
     private static readonly AnimationClip DriveClip = new AnimationClip("drive", AnimationWrapMode.Loop)
         .SetCurve("Visual", ClipProperty.LocalPositionY, AnimationCurve.SmoothPoints((0f, 0f), (0.25f, 0.025f), (0.5f, 0f)));
 
-    /// <summary>A road barrier just before the lane's end: a car reaching it starts its lane again.</summary>
+    /// <summary>
+    /// A road barrier at the lane's very end: a car reaching it starts its lane again. It is a post on the
+    /// lane's middle, not a bar across the road: at the town's corners a lane ends 2.5 m from where the
+    /// crossing lane starts, and a wider one sent every car starting there back to its start each step.
+    /// </summary>
     private static void Barrier(Transform parent, LaneDef lane)
     {
         var end = lane.Points[^1];
         var dir = Vector3.Normalize(end - lane.Points[^2]);
         var go = new GameObject("RoadBarrier_" + lane.Id, parent) { Layer = Layers.RoadBarrier };
-        go.Transform.Position = end - dir * 1.5f + new Vector3(0, 1.5f, 0);
+        go.Transform.Position = end - dir * (BarrierSize.Z / 2f) + new Vector3(0, BarrierSize.Y / 2f, 0);
         go.Transform.Rotation = Rotations.LookRotation(dir);
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(3f, 3f, 2f);
+        box.Size = BarrierSize;
     }
+
+    /// <summary>Width, height and length of a lane-end barrier.</summary>
+    public static readonly Vector3 BarrierSize = new(1f, 3f, 1f);
 
     /// <summary>A hidden "TrafficStop" volume on a lane (a junction's held lane, a closure).</summary>
     private static GameObject StopVolume(Transform parent, string name, Vector3 at, Vector3 dir)
