@@ -26,7 +26,7 @@ public static partial class MissionHud
             (HudIcon.Person, "MOVE", $"Walk with {K(GameAction.Forward)} {K(GameAction.Left)} {K(GameAction.Back)} {K(GameAction.Right)} or drag the stick. Hold {K(GameAction.Run)} to run. " +
                 $"Turn the view with {K(GameAction.TurnViewLeft)} and {K(GameAction.TurnViewRight)}, or drag the mouse.", "NEXT"),
             (HudIcon.MapPin, "READ THE MINIMAP", "The map at the top right turns with you: up is ahead. The red route line leads to the fire.", "NEXT"),
-            (HudIcon.CarDoor, "GO TO YOUR VEHICLE", "Walk up to the driver's door of your fire vehicle. A GET IN button appears when you are close.", "NEXT"),
+            (HudIcon.CarDoor, "GO TO YOUR VEHICLE", "Follow the yellow arrow to the green ring at your vehicle's driver's door. A GET IN button appears when you are close.", "NEXT"),
             (HudIcon.Keyboard, "GET IN", $"Press {K(GameAction.Vehicle)} (or tap GET IN) to take the wheel.", "NEXT"),
             (HudIcon.SteeringWheel, "DRIVE THE ROUTE", $"Follow the red route line. {K(GameAction.Forward)} gas, {K(GameAction.Back)} reverse, " +
                 $"{K(GameAction.Left)} / {K(GameAction.Right)} steer, {K(GameAction.Brake)} brake, {K(GameAction.Siren)} siren.", "NEXT"),

@@ -85,7 +85,7 @@ public sealed partial class MenuManager
     public void CloseAppearance()
     {
         MenuSound.Click();
-        Runtime.Platform.StartLenghtLoadingPanel();
+        StartLengthyLoading();
         PanelOpenWihOutLoading(MenuPanel);
         MenuObjects.SetActive(true);
     }
@@ -105,7 +105,7 @@ public sealed partial class MenuManager
     public void CloseExit()
     {
         MenuSound.Click();
-        Runtime.Platform.StartLenghtLoadingPanel();
+        StartLengthyLoading();
         ExitPanel.SetActive(false);
     }
 

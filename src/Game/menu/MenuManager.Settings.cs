@@ -93,7 +93,7 @@ public sealed partial class MenuManager
     public void CloseSettingpanel()
     {
         MenuSound.Click();
-        Runtime.Platform.StartLenghtLoadingPanel();
+        StartLengthyLoading();
         ControlsPanel?.SetActive(false);
         SettingPanel?.SetActive(false);
     }

@@ -99,6 +99,7 @@ public sealed partial class MenuManager : Component
     protected override void Update()
     {
         CoinsTextUpdate();
+        WatchPlayUnderLoading();
         // The wall clock's text changes once a second; building it only then keeps the frames in between free of
         // garbage (one short string a second is all the menu allocates).
         var now = Now();

@@ -1,4 +1,5 @@
 using FireRescue.Engine;
+using FireRescue.Game.Foundation;
 using FireRescue.Game.World;
 
 namespace FireRescue.Game.Mission;
@@ -33,6 +34,20 @@ public sealed partial class GameManager : IStreetMission
         }
         return best;
     }
+    Transform? IStreetMission.DriverDoor => DriverDoor;
+
+    /// <summary>Where to get in while that is the next thing to do (see <see cref="IStreetMission.DriverDoor"/>).</summary>
+    public Transform? DriverDoor
+    {
+        get
+        {
+            // Once the checkpoint is reached (or the level starts at the site) the work on foot comes first.
+            if (CarDrive || MissionEnded || IsOnCheckPoint || Runtime.Prefs.GetInt(PrefKeys.user_getout_from_car) != 0) return null;
+            var gate = ScenCar?.GetComponent<CarManager>()?.GateColider;
+            return gate != null && gate.ActiveInHierarchy ? gate.Transform : null;
+        }
+    }
+
     bool IStreetMission.GetInShown => Get_In_Button != null && Get_In_Button.ActiveInHierarchy;
 
     bool IStreetMission.ObjectiveClosed => ObjectiveClosed;

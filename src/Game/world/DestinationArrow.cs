@@ -6,8 +6,9 @@ namespace FireRescue.Game.World;
 
 /// <summary>
 /// An arrow at the edge of the screen that points to where the player should go next while that place is off
-/// screen: the checkpoint while driving, the guidance line's goal on foot (the hose point, the stretcher, the
-/// site), else the nearest burning fire. It hides while the place is in view.
+/// screen: the vehicle's driver door while getting in is the next step, the checkpoint while driving, the
+/// guidance line's goal on foot (the hose point, the stretcher, the site), else the nearest burning fire. It
+/// hides while the place is in view.
 /// </summary>
 public sealed class DestinationArrow : Component
 {
@@ -42,7 +43,8 @@ public sealed class DestinationArrow : Component
         if (local.Z > 0.1f && cam.WorldToScreenPoint(target, Runtime.UI.ScreenSize, out var px))
         {
             var p = px / scale;
-            if (p.X > 0 && p.X < screen.X && p.Y > 0 && p.Y < screen.Y)
+            // Seen means well inside the view: a goal at the very edge (or under the top bar) still gets its arrow.
+            if (p.X > Margin && p.X < screen.X - Margin && p.Y > TopMargin && p.Y < screen.Y - Margin)
             {
                 arrow.GameObject.SetActive(false);
                 return;
@@ -75,6 +77,8 @@ public sealed class DestinationArrow : Component
     {
         var gm = StreetMission.Of(Runtime);
         if (gm == null || gm.MissionEnded) return null;
+        // Before the first drive (and on foot on the way) the vehicle comes first: the firefighter has to get in.
+        if (gm.DriverDoor is { } door) return door;
         var lvl = gm.LevelObject;
         if (gm.CarDrive)
         {

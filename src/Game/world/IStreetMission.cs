@@ -33,6 +33,12 @@ public interface IStreetMission
     /// <summary>The player is driving.</summary>
     bool CarDrive { get; }
 
+    /// <summary>
+    /// The parked vehicle's driver door (its get-in zone) while getting in is what the firefighter has to do next:
+    /// before the vehicle has reached the site, whenever he is on foot. Null while driving and once at the site.
+    /// </summary>
+    Transform? DriverDoor { get; }
+
     /// <summary>The vehicle's get-in button is shown.</summary>
     bool GetInShown { get; }
 

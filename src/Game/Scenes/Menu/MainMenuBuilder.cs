@@ -143,8 +143,9 @@ public static partial class MainMenuBuilder
         Label(p, "Title", "FIRE RESCUE", TopLeft, new Vector2(300, 136), new Vector2(300, 56), 44, Cream, TextAlignment.MiddleLeft, bold: true);
         Label(p, "Subtitle", "CITY FIREFIGHTER", TopLeft, new Vector2(300, 178), new Vector2(300, 26), 18, Gold, TextAlignment.MiddleLeft, bold: true);
 
-        Button(p, "PlayGame", "PLAY", Go, TopLeft, new Vector2(210, 282), new Vector2(340, 96), m.PlayGame, Key.Enter,
-            HudIcons.Get(HudIcon.Play), 38).FocusFirst = true;
+        m.PlayGameButton = Button(p, "PlayGame", "PLAY", Go, TopLeft, new Vector2(210, 282), new Vector2(340, 96), m.PlayGame, Key.Enter,
+            HudIcons.Get(HudIcon.Play), 38);
+        m.PlayGameButton.FocusFirst = true;
         Button(p, "OpenVehiclePanel", "VEHICLES", Fire, TopLeft, new Vector2(210, 384), new Vector2(340, 70), m.OpenVehiclePanel, Key.V,
             HudIcons.Get(HudIcon.SteeringWheel), 26);
         Button(p, "OpenAppearance", "APPEARANCE", Steel, TopLeft, new Vector2(210, 464), new Vector2(340, 70), m.OpenAppearance, Key.C,

@@ -19,8 +19,30 @@ public static class VehicleFactory
 {
     private static readonly Color HoseMarker = new(70, 170, 255);
     private static readonly Color GateMarker = new(80, 230, 120);
+    private const float DoorPinHeight = 4.6f, DoorRingLift = 0.05f;
 
     public static GameObject Parked(VehicleDef def) => Build(def, drivable: false);
+
+    /// <summary>The way to the driver's door while getting in comes next: a breathing ring and a mark on the minimap's rim.</summary>
+    private static void DoorGuide(GameObject gate, GameObject ring)
+    {
+        ring.AddComponent<GlowPulse>().Ring = ring.GetComponent<MeshRenderer>();
+        // The route band starts under the parked vehicle; the ring lies just above it so the band does not hide it.
+        ring.Transform.LocalPosition += new Vector3(0, DoorRingLift, 0);
+        // The door is often on the far side of the vehicle: its pin floats over the roof, where it can be seen.
+        var pin = ring.Transform.Find("Pin");
+        if (pin != null)
+        {
+            pin.LocalPosition = new Vector3(0, DoorPinHeight, 0);
+            pin.GameObject.GetComponent<MeshRenderer>()!.Offset = Matrix4x4.CreateScale(0.8f, -1.1f, 0.8f);
+        }
+        var icon = ring.AddComponent<FireRescue.Engine.UI.MinimapIcon>();
+        icon.Symbol = FireRescue.Engine.UI.MinimapSymbol.Ring;
+        icon.Color = GateMarker;
+        icon.Size = 18f;
+        icon.ClampToRim = true;
+        gate.AddComponent<DriverDoorMarker>().Marker = ring;
+    }
 
     public static GameObject Drivable(VehicleDef def) => Build(def, drivable: true);
 
@@ -56,7 +78,7 @@ public static class VehicleFactory
         var pipe = Volumes.Trigger(root.Transform, "PipeColider", "PipeColider", a.HosePoint + new Vector3(0, 1f, 0), new Vector3(2.6f, 2f, 2.6f));
         GroundMarker.Create(pipe.Transform, "PipeMarker", 1.6f, HoseMarker);
         var gate = Volumes.Trigger(root.Transform, "GateColider", "CarGate", a.Gate + new Vector3(0, 1f, 0), new Vector3(2.2f, 2f, 2.6f));
-        GroundMarker.Create(gate.Transform, "GateMarker", 1.4f, GateMarker);
+        DoorGuide(gate, GroundMarker.Create(gate.Transform, "GateMarker", 1.6f, GateMarker));
         car.PipeColider = pipe;
         car.GateColider = gate;
         // The hose point opens once the vehicle is at the site.
