@@ -10,6 +10,7 @@ var commands = new Dictionary<string, (string Help, Func<string[], int> Run)>
     ["mission"] = ("busiest street level headless: warm reload, step p50/p99 with and without sprays, bytes per frame", _ => MissionBench.Run(Console.Out)),
     ["traffic"] = ("30, 100, 300 and 1,000 cars: trigger pairs and step time", _ => TrafficBench.Run(Console.Out)),
     ["render"] = ("window: panel open/closed, sprays interleaved, game against raylib alone [seconds]", a => RenderBench.Run(Seconds(a, 5), Console.Out)),
+    ["render-night"] = ("window: the same on the night level, the truck's siren lights flashing [seconds]", a => RenderBench.RunNight(Seconds(a, 5), Console.Out)),
     ["audio"] = ("window: mission fps with ALSA's null device against no device [seconds]", a => AudioBench.Run(Seconds(a, 5), Console.Out)),
     ["interior"] = ("each house headless: load times, step time and bytes per frame with the fires burning", _ => InteriorBench.Run(Console.Out)),
     ["interior-render"] = ("window: the bare loop, then each house's frame rate [seconds]", a => InteriorBench.RunRender(Seconds(a, 5), Console.Out)),

@@ -35,7 +35,7 @@ public static class RenderBench
     private const int PanelPhaseFrames = 30;
 
     public readonly record struct Figures(FrameRate PanelOpen, FrameRate PanelHidden, FrameRate PanelClosed, double GameTriangles, FrameRate SpraysOn, FrameRate SpraysOff,
-        double ParticlesOn, double ParticlesOff, FrameRate Paused, double PausedStillShare, RaylibBaseline.Result Bare, int Level);
+        double ParticlesOn, double ParticlesOff, FrameRate Paused, double PausedStillShare, RaylibBaseline.Result Bare, int Level, double BytesPerFrame);
 
     public static int Run(double seconds, TextWriter w)
     {
@@ -46,12 +46,27 @@ public static class RenderBench
         return 0;
     }
 
+    /// <summary>
+    /// The same runs on the first level set at night, with the parked truck's siren lights flashing beside the
+    /// firefighter: lamps, lit windows, headlights and the light bar's pools all drawn.
+    /// </summary>
+    public static int RunNight(double seconds, TextWriter w)
+    {
+        if (!WindowGuard.CanOpenWindow(Console.Error))
+            return WindowGuard.NoDisplayExitCode;
+        int night = GameContent.Shipped.Levels.Levels.First(l => l.IsNight).Index;
+        Figures f = Measure(seconds, night, sirenLights: true);
+        w.Write("night ");
+        Print(f, w);
+        return 0;
+    }
+
     public static void Print(Figures f, TextWriter w)
     {
         w.WriteLine($"render, street mission level {f.Level}, 1280x720, uncapped:");
         w.WriteLine($"  objective panel shown/hidden every {PanelPhaseFrames} frames, same view, world running: shown {f.PanelOpen}; hidden {f.PanelHidden.Fps:0.0} fps " +
             $"(shown = {f.PanelOpen.Fps / Math.Max(f.PanelHidden.Fps, 1e-9) * 100:0}% of hidden; target >= 100% and >= 60 fps: {Verdict(f.PanelOpen.Fps >= 0.98 * f.PanelHidden.Fps && f.PanelOpen.Fps >= 60)})");
-        w.WriteLine($"  objective panel closed, camera turning ({MeasuredTurns} turns of {TurnFrames} frames): {f.PanelClosed}, {f.GameTriangles:0} triangles a frame");
+        w.WriteLine($"  objective panel closed, camera turning ({MeasuredTurns} turns of {TurnFrames} frames): {f.PanelClosed}, {f.GameTriangles:0} triangles a frame, {f.BytesPerFrame:0.0} B a frame");
         w.WriteLine($"  sprays on/off every {SprayPhaseFrames} frames in one run: on {f.SpraysOn.Fps:0.0} fps, off {f.SpraysOff.Fps:0.0} fps " +
             $"(on = {f.SpraysOn.Fps / Math.Max(f.SpraysOff.Fps, 1e-9) * 100:0}% of off; target >= 90%: {Verdict(f.SpraysOn.Fps >= 0.9 * f.SpraysOff.Fps)}); " +
             $"{f.ParticlesOn:0} particles a frame on, {f.ParticlesOff:0} off");
@@ -63,15 +78,15 @@ public static class RenderBench
 
     private static string Verdict(bool met) => met ? "met" : "MISSED";
 
-    public static Figures Measure(double seconds)
+    public static Figures Measure(double seconds, int? level = null, bool sirenLights = false)
     {
         var content = GameContent.Shipped;
-        int busiest = content.Levels.Levels.OrderByDescending(l => l.Fires.Count * 10 + l.InjuredNPC.Count + l.Bystanders.Count).First().Index;
+        int busiest = level ?? content.Levels.Levels.OrderByDescending(l => l.Fires.Count * 10 + l.InjuredNPC.Count + l.Bystanders.Count).First().Index;
         using var data = new TempDirectory();
         RaylibBaseline.Export export;
         FrameRate open, hidden, closed, on, off, paused;
         double pausedStill;
-        double triangles, onParticlesPerFrame, offParticlesPerFrame;
+        double triangles, onParticlesPerFrame, offParticlesPerFrame, bytesPerFrame;
         using (var session = GameSession.Start(new GameSetup
         {
             DataDirectory = data.Path,
@@ -93,6 +108,9 @@ public static class RenderBench
             host.RunFrame(keepRealTime: false);
             var gm = GameManager.instance!;
             gm.CurrentLvlMnger!.LevelTime = 1e6f;
+            // The parked truck beside the firefighter flashes as if left with its lights on.
+            if (sirenLights && gm.ScenCar?.GetComponent<CarManager>() is { } parked)
+                foreach (var l in parked.CarLights) l?.SetActive(true);
             // A longer warm-up first: the simulation's methods are still being recompiled in the first second.
             Frames(host, 3 * WarmupSeconds, null, null);
             var openTimes = new List<double>(4096);
@@ -136,6 +154,7 @@ public static class RenderBench
             frame = 0;
             long tris = 0;
             var closedTimes = new List<double>(TurnFrames * MeasuredTurns);
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var turnClock = Stopwatch.StartNew();
             double lastTurn = 0;
             for (int i = 0; i < TurnFrames * MeasuredTurns; i++)
@@ -148,6 +167,7 @@ public static class RenderBench
                 tris += host.Stats.Triangles;
             }
             closed = FrameRate.From(closedTimes, lastTurn);
+            bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Math.Max(closed.Frames, 1);
             triangles = tris / (double)Math.Max(closed.Frames, 1);
 
             // Sprays alternate inside one run, so both halves see the same machine load; the camera holds still
@@ -184,7 +204,7 @@ public static class RenderBench
             gm.Resume();
         }
         var bare = RaylibBaseline.Run(export, TurnFrames * MeasuredTurns);
-        return new Figures(open, hidden, closed, triangles, on, off, onParticlesPerFrame, offParticlesPerFrame, paused, pausedStill, bare, busiest);
+        return new Figures(open, hidden, closed, triangles, on, off, onParticlesPerFrame, offParticlesPerFrame, paused, pausedStill, bare, busiest, bytesPerFrame);
     }
 
     private static List<double> Times(WindowHost host, double seconds, out double elapsed, Action? before, Action? after = null)

@@ -30,6 +30,9 @@ public struct RenderStats
     /// <summary>Particles drawn.</summary>
     public int Particles;
 
+    /// <summary>Pools of light drawn on the ground.</summary>
+    public int Glows;
+
     /// <summary>The frame was a copy of the last one's picture: nothing in the world had changed.</summary>
     public bool StillFrame;
 

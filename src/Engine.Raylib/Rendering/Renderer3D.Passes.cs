@@ -96,11 +96,14 @@ public sealed partial class Renderer3D
         _stats.Drawn = n - _shadows.Count;
         _drawer.End();
 
+        // Under the route band and the flames: light on the road, not over what is drawn on it.
+        GroundGlows.Draw(_eye, Textures[BuiltinTexture.Particle], Lighting);
         DrawRibbons();
         Texture2D particle = Textures[ParticleTexture];
         AlphaParticles.Draw(_eye, particle, Lighting);
         AdditiveParticles.Draw(_eye, particle, Lighting);
         _stats.Particles = AlphaParticles.Count + AdditiveParticles.Count;
+        _stats.Glows = GroundGlows.Count;
         _stats.Occluders = Occlusion.Occluders;
 
         Rlgl.SetCullFace(CullBack);

@@ -7,7 +7,7 @@ namespace FireRescue.Engine.Raylib;
 public sealed partial class Renderer3D
 {
     // Everything that decides the pixels of a 3D frame, written out byte for byte: the camera, the light, the sky,
-    // the panel covers, every staged instance with its mesh and texture, the ribbons and the particles. Two frames
+    // the panel covers, every staged instance with its mesh and texture, the ribbons, the particles and the pools of light. Two frames
     // with equal bytes draw equal images, so the second one is a copy of the first.
     private byte[] _frameBytes = new byte[64 * 1024];
     private byte[] _lastFrameBytes = new byte[64 * 1024];
@@ -114,6 +114,7 @@ public sealed partial class Renderer3D
         Put<RibbonVertex>(_ribbonVertices.AsSpan(0, _ribbonVertexCount));
         AlphaParticles.WriteState(this);
         AdditiveParticles.WriteState(this);
+        GroundGlows.WriteState(this);
 
         bool same = _frameLength == _lastFrameLength &&
             _frameBytes.AsSpan(0, _frameLength).SequenceEqual(_lastFrameBytes.AsSpan(0, _lastFrameLength));

@@ -60,6 +60,9 @@ public sealed partial class Renderer3D : IDisposable
     /// <summary>Flames, sparks: additive soft quads.</summary>
     public ParticleBatch AdditiveParticles { get; } = new(ParticleBlend.Additive);
 
+    /// <summary>Pools of light on the ground: street lamps, headlights, flashing light bars.</summary>
+    public GroundGlowBatch GroundGlows { get; } = new();
+
     /// <summary>Smoke, water, foam: alpha-blended soft quads.</summary>
     public ParticleBatch AlphaParticles { get; } = new(ParticleBlend.Alpha);
 
@@ -142,6 +145,7 @@ public sealed partial class Renderer3D : IDisposable
         ClearRibbons();
         AdditiveParticles.Clear();
         AlphaParticles.Clear();
+        GroundGlows.Clear();
         _stats = default;
         Capture?.Frames.Add(new CapturedFrame(Capture.Parts.Count, 0, _view, _projection, eye, leftHanded));
         _beganAt = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -63,6 +63,7 @@ public sealed partial class SceneRenderer : IDisposable
         AddModels(world);
         AddLines(world);
         AddParticles(runtime.Particles);
+        AddGlows(world);
         _renderer.Render(clear);
     }
 

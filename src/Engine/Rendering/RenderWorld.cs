@@ -9,11 +9,13 @@ public sealed class RenderWorld : IRuntimeSystem
     private readonly RegisteredList<MeshRenderer> _meshes = new();
     private readonly RegisteredList<ModelRenderer> _models = new();
     private readonly RegisteredList<LineRenderer> _lines = new();
+    private readonly RegisteredList<GlowRenderer> _glows = new();
     private readonly RegisteredList<Camera> _cameras = new();
 
     public IReadOnlyList<MeshRenderer> Meshes => _meshes.Items;
     public IReadOnlyList<ModelRenderer> Models => _models.Items;
     public IReadOnlyList<LineRenderer> Lines => _lines.Items;
+    public IReadOnlyList<GlowRenderer> Glows => _glows.Items;
     public IReadOnlyList<Camera> Cameras => _cameras.Items;
     public SceneEnvironment? Environment { get; set; }
 
@@ -41,6 +43,8 @@ public sealed class RenderWorld : IRuntimeSystem
     internal void Remove(ModelRenderer r) => _models.Remove(r);
     internal void Add(LineRenderer r) => _lines.Add(r);
     internal void Remove(LineRenderer r) => _lines.Remove(r);
+    internal void Add(GlowRenderer r) => _glows.Add(r);
+    internal void Remove(GlowRenderer r) => _glows.Remove(r);
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);
 

@@ -143,6 +143,7 @@ public static class GameSceneBuilder
         for (int i = 0; i < outfits; i++) gm.Character[i] = FirefighterFactory.Build(i, orbit, joystick, health);
 
         var levels = content.Levels.Levels;
+        town.Lighting.NightLevels = levels.Select(l => l.IsNight).ToArray();
         gm.Levels = new GameManager.GameLevels[levels.Count];
         var spawns = scene.CreateObject("LevelSpawns");
         for (int i = 0; i < levels.Count; i++)

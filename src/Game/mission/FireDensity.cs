@@ -23,6 +23,8 @@ public sealed class FireDensity : Component
     public ParticleSystem? Flames;
     public ParticleSystem? Smoke;
     public MeshRenderer? Glow;
+    /// <summary>The firelight on the ground round it (shown at night), flickering and shrinking with the flames.</summary>
+    public GlowRenderer? Light;
     public AudioSource? Crackle;
     /// <summary>Smoke left behind for a moment when the fire goes out; moved out of the fire and destroyed later.</summary>
     public GameObject? AfterSmoke;
@@ -35,6 +37,7 @@ public sealed class FireDensity : Component
     private FloatRange _flameSize;
     private Matrix4x4 _glowOffset;
     private Color _glowColor;
+    private float _lightIntensity;
     private float _clock;
 
     /// <summary>The strength the fire started with.</summary>
@@ -54,6 +57,7 @@ public sealed class FireDensity : Component
         }
         if (Smoke != null) _smokeRate = Smoke.RateOverTime;
         if (Glow != null) { _glowOffset = Glow.Offset; _glowColor = Glow.Color; }
+        if (Light != null) _lightIntensity = Light.Intensity;
         if (Crackle != null) _crackleVolume = Crackle.Volume;
         _shown = TargetScale();
         Apply();
@@ -106,6 +110,11 @@ public sealed class FireDensity : Component
             float g = s * flicker;
             Glow.Offset = Matrix4x4.CreateScale(g, 1f, g) * _glowOffset;
             Glow.Color = _glowColor.WithAlpha(_glowColor.A / 255f * (0.55f + 0.45f * flicker));
+        }
+        if (Light != null)
+        {
+            float flicker = 0.8f + 0.2f * MathF.Sin(_clock * 13f + 2f) * MathF.Sin(_clock * 5.1f);
+            Light.Intensity = _lightIntensity * s * flicker;
         }
         if (Crackle != null) Crackle.Volume = _crackleVolume * (0.35f + 0.65f * s);
     }

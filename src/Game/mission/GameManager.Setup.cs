@@ -20,6 +20,7 @@ public sealed partial class GameManager
         CarIndex = StoredIndex.CarSelect(Runtime.Prefs, Math.Min(Cars.Length, SceneCars.Length));
 
         var level = Levels[LevelIndex];
+        Runtime.GetSystem<NightLights>().SetLevel(LevelIndex);
         var spawn = level.LevelsSpawnPos.Transform;
         CurrentLevel = Instantiate(level.LevelPrefabs, spawn.Position, spawn.Rotation);
         CurrentLevel.Name = "CurrentLevel";

@@ -4,7 +4,7 @@ using FireRescue.Engine.Rendering;
 
 namespace FireRescue.Game.World;
 
-/// <summary>Flashes siren light objects in turn while they are shown.</summary>
+/// <summary>Flashes siren light objects in turn while they are shown, in step with the vehicle's light bar.</summary>
 public sealed class LightFlasher : Component
 {
     public MeshRenderer? Renderer;
@@ -13,6 +13,9 @@ public sealed class LightFlasher : Component
     public float Period = 0.5f;
     public float Phase;
     private float _t;
+
+    // Each time the lights come on they start together with the light bar, whose flash also starts then.
+    protected override void OnEnable() => _t = 0;
 
     protected override void Update()
     {

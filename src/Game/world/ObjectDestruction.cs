@@ -96,10 +96,17 @@ public sealed class ObjectDestruction : Component
         IsDestructed = false;
     }
 
+    private readonly List<GlowRenderer> _glows = new();
+
     private void SetIntactShown(bool on)
     {
         if (ThisObjectRenderer != null) ThisObjectRenderer.Enabled = on;
         if (ThisObjectMesh != null) ThisObjectMesh.Enabled = on;
+        // A knocked-over street light is dark; standing again, it is lit if it is night.
+        if (ParentObject == null) return;
+        ParentObject.GetComponents(_glows);
+        bool lit = on && Runtime.GetSystem<Platform.NightLights>().IsNight;
+        foreach (var glow in _glows) glow.Enabled = lit;
     }
 
     /// <summary>

@@ -33,6 +33,10 @@ public class BrokenContentTests
     [InlineData("interior without entrance", "levels.json", "levels[4].entrance")]
     [InlineData("level one with an injured person", "levels.json", "levels[1]")]
     [InlineData("tutorial without its police car", "levels.json", "levels[0].props")]
+    [InlineData("a time of day that is neither", "levels.json", "levels[3].timeOfDay")]
+    [InlineData("time of day in capitals", "levels.json", "levels[3].timeOfDay")]
+    [InlineData("the night level by day", "levels.json", "levels[14].timeOfDay")]
+    [InlineData("a night objective by day", "levels.json", "levels[6].timeOfDay")]
     [InlineData("five vehicles", "vehicles.json", "vehicles")]
     [InlineData("first vehicle a car", "vehicles.json", "vehicles[0].CarType")]
     [InlineData("car that is not a car", "vehicles.json", "vehicles[4].iscar")]
@@ -110,6 +114,10 @@ public class BrokenContentTests
             case "interior without entrance": return c.WithLevel(4, l => l with { Entrance = null });
             case "level one with an injured person": return c.WithLevel(1, l => l with { InjuredNPC = c.Level(2).InjuredNPC, TotalInjuredCharacter = 1 });
             case "tutorial without its police car": return c.WithLevel(0, l => l with { Props = [] , Site = "b02a" });
+            case "a time of day that is neither": return c.WithLevel(3, l => l with { TimeOfDay = "dusk" });
+            case "time of day in capitals": return c.WithLevel(3, l => l with { TimeOfDay = "NIGHT" });
+            case "the night level by day": return c.WithLevel(14, l => l with { TimeOfDay = null });
+            case "a night objective by day": return c.WithLevel(6, l => l with { LevelObjective = "A WAREHOUSE IS BURNING TONIGHT." });
             case "five vehicles": return c with { Vehicles = c.Vehicles with { Vehicles = c.Vehicles.Vehicles.Take(5).ToList() } };
             case "first vehicle a car":
                 return c with { Vehicles = c.Vehicles with { Vehicles = ContentFixture.Replace(c.Vehicles.Vehicles, 0, v => v with { CarType = "car", Iscar = true }) } };

@@ -44,6 +44,13 @@ public class ShippedContentTests
         Assert.Contains(levels, l => l.GoToInterior3);
     }
 
+    [Fact]
+    public void OnlyTheLevelsThatSayNightAreSetAtNight()
+    {
+        var night = ContentFixture.Shipped.Levels.Levels.Where(l => l.IsNight).Select(l => l.SiteName);
+        Assert.Equal(["School at night"], night);
+    }
+
     [Theory]
     [InlineData(50f, 1f, 1000, 0, 140f)]
     [InlineData(120f, 80f, 3000, 2, 220f)]

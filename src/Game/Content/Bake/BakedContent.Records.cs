@@ -6,7 +6,7 @@ namespace FireRescue.Game.Content;
 
 internal static partial class BakedContent
 {
-    internal const ulong RecordShape = 0x5E10599A07A7BFD3;
+    internal const ulong RecordShape = 0xAA2155197EFFE51E;
 
     internal static void Write(BakeWriter w, TownDef? v)
     {
@@ -376,6 +376,7 @@ internal static partial class BakedContent
         w.String(v.Id);
         w.String(v.Site);
         w.String(v.SiteName);
+        w.String(v.TimeOfDay);
         w.String(v.LevelObjective);
         w.Int(v.TotalFire);
         w.Int(v.TotalInjuredCharacter);
@@ -411,6 +412,7 @@ internal static partial class BakedContent
             Id = r.String()!,
             Site = r.String()!,
             SiteName = r.String()!,
+            TimeOfDay = r.String()!,
             LevelObjective = r.String()!,
             TotalFire = r.Int(),
             TotalInjuredCharacter = r.Int(),

@@ -15,6 +15,8 @@ public sealed record LevelDef
     /// <summary>The building on fire; none for the street site of level 0.</summary>
     public string? Site { get; init; }
     public string SiteName { get; init; } = "";
+    /// <summary><see cref="TimesOfDay.Night"/> sets the street at night (dark sky, lamps, headlights); absent is day.</summary>
+    public string? TimeOfDay { get; init; }
     [JsonPropertyName("LevelObjective")]
     public required string LevelObjective { get; init; }
     [JsonPropertyName("TotalFire")]
@@ -63,6 +65,9 @@ public sealed record LevelDef
     public VolumeDef? Entrance { get; init; }
     /// <summary>What the time limit was worked out from (see <see cref="LevelTiming"/>).</summary>
     public LevelEstimateDef? Estimate { get; init; }
+
+    [JsonIgnore]
+    public bool IsNight => TimeOfDay == TimesOfDay.Night;
 
     [JsonIgnore]
     public bool HasInterior => GoToInterior1 || GoToInterior2 || GoToInterior3;

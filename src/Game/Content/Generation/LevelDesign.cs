@@ -3,7 +3,7 @@ namespace FireRescue.Game.Content;
 /// <summary>
 /// What each level asks for before it is placed in the town: the kind of site, the fires' strengths, how many
 /// injured, doors and hydrants, the interior it leads to, how far from the station, how much the fire hurts,
-/// and where on the buildings the fires burn (<see cref="FirePlacement"/>).
+/// where on the buildings the fires burn (<see cref="FirePlacement"/>) and whether it is set at night.
 /// </summary>
 internal sealed record LevelDesign(
     string SiteKind,
@@ -18,4 +18,5 @@ internal sealed record LevelDesign(
     int Bystanders,
     string SiteName,
     string Objective,
-    FirePlacement Fires = FirePlacement.Windows);
+    FirePlacement Fires = FirePlacement.Windows,
+    string? TimeOfDay = null);

@@ -34,7 +34,7 @@ internal static class LevelDesigns
         new("house", "houses", [1600, 1900, 1400, 2000, 1700], 3, 2, 2, 1, 460, 9f, 5, "Garden party",
             "A BARBECUE SET A HOUSE AND ITS GARDEN ON FIRE. SAVE THE GUESTS AND CHECK THE HOUSE FOR ANYONE LEFT.", FirePlacement.WindowsAndYard),
         new("school", null, [1800, 2000, 1600, 2100, 1900], 3, 2, 2, 0, 480, 9.5f, 5, "School at night",
-            "THE SCHOOL IS BURNING WITH THE CARETAKERS INSIDE. BREAK THE DOORS AND BRING THEM OUT."),
+            "THE SCHOOL IS BURNING WITH THE CARETAKERS INSIDE. BREAK THE DOORS AND BRING THEM OUT.", TimeOfDay: TimesOfDay.Night),
         new("office", "downtown", [2000, 1800, 2200, 1900, 2300], 3, 3, 2, 0, 500, 10f, 6, "Office tower",
             "AN OFFICE TOWER DOWNTOWN IS ON FIRE. FORCE THE DOORS, FIGHT THE FLAMES AND RESCUE THE WORKERS."),
         new("house", "houses", [1900, 2100, 1700, 2300, 2000, 1800], 3, 2, 2, 2, 530, 10.5f, 6, "Street of houses",

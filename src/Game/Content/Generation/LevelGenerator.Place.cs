@@ -148,6 +148,7 @@ public static partial class LevelGenerator
             Id = $"L{index:00}",
             Site = site.Building?.Id,
             SiteName = design.SiteName,
+            TimeOfDay = design.TimeOfDay,
             LevelObjective = design.Objective,
             TotalFire = fires.Count,
             TotalInjuredCharacter = injured.Count,

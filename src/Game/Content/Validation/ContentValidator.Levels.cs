@@ -36,6 +36,7 @@ public static partial class ContentValidator
         if (l.TotalFire != l.Fires.Count) e.Add(f, $"{p}.TotalFire", $"{l.TotalFire} but {l.Fires.Count} fires are placed");
         if (l.TotalInjuredCharacter != l.InjuredNPC.Count) e.Add(f, $"{p}.TotalInjuredCharacter", $"{l.TotalInjuredCharacter} but {l.InjuredNPC.Count} injured people are placed");
         if (l.Fires.Count == 0) e.Add(f, $"{p}.fires", "a level needs at least one fire");
+        ValidateTimeOfDay(l, p, e);
         if (string.IsNullOrWhiteSpace(l.LevelObjective)) e.Add(f, $"{p}.LevelObjective", "empty objective");
         else if (l.LevelObjective != l.LevelObjective.ToUpperInvariant()) e.Add(f, $"{p}.LevelObjective", "the objective is written in capitals");
         if (!(l.LevelTime > 0)) e.Add(f, $"{p}.LevelTime", $"{l.LevelTime} s must be positive");
@@ -239,4 +240,17 @@ public static partial class ContentValidator
         if (fire.P.Y > b.Size.Y + 1f) e.Add(f, $"{field}.p", $"{Vector3Converter.Num(fire.P.Y)} m up is above the roof of '{b.Id}'");
         if (outside <= 0 && fire.P.Y < b.Size.Y - 0.5f) e.Add(f, $"{field}.p", $"inside '{b.Id}' below its roof, where no spray reaches");
     }
+
+    /// <summary>Day or night only; a level whose name or objective speaks of night must be set at night.</summary>
+    private static void ValidateTimeOfDay(LevelDef l, string p, Errors e)
+    {
+        const string f = ContentFiles.Levels;
+        if (l.TimeOfDay != null && !TimesOfDay.All.Contains(l.TimeOfDay))
+            e.Add(f, $"{p}.timeOfDay", $"'{l.TimeOfDay}' is not a time of day: {string.Join(" or ", TimesOfDay.All)}");
+        else if (!l.IsNight && (SaysNight(l.SiteName) || SaysNight(l.LevelObjective)))
+            e.Add(f, $"{p}.timeOfDay", "the level's name or objective says night, so it is set at night");
+    }
+
+    private static bool SaysNight(string text) =>
+        text.Split(' ', '.', ',', '!').Any(w => w.Equals("night", StringComparison.OrdinalIgnoreCase) || w.Equals("tonight", StringComparison.OrdinalIgnoreCase));
 }

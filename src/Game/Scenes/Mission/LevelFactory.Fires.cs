@@ -39,6 +39,14 @@ public static partial class LevelFactory
         g.Emissive = true;
         g.Color = new Color(255, 120, 30, 200);
         g.Offset = Matrix4x4.CreateScale(2.2f * scale, 0.05f, 2.2f * scale);
+        // At night the fire lights the ground and the kerb round it: the brightest light in the street.
+        var light = glow.AddComponent<GlowRenderer>();
+        light.Shape = GlowShape.Ground;
+        light.Color = new Color(255, 128, 40);
+        light.Size = new Vector2(9f * scale, 9f * scale);
+        light.Intensity = 0.9f;
+        light.Enabled = false;
+        glow.AddComponent<Platform.NightLight>().Parts = [light];
 
         var embers = new GameObject("Embers", go.Transform);
         embers.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
@@ -57,6 +65,7 @@ public static partial class LevelFactory
         density.Flames = f;
         density.Smoke = s;
         density.Glow = g;
+        density.Light = light;
         density.Crackle = crackle;
         density.AfterSmoke = AfterSmoke(go.Transform, scale);
         var fireIcon = go.AddComponent<FireRescue.Engine.UI.MinimapIcon>();

@@ -96,6 +96,7 @@ public static partial class TrafficFactory
 
         var visual = new GameObject("Visual", root.Transform) { Layer = Layers.Layer23 };
         visual.AddComponent<ModelRenderer>().Model = VehicleModels.CivilianCar(def.Color);
+        VehicleLights.Headlights(visual, VehicleModels.CivilianCar(def.Color), a.Length, a.Width);
 
         // Cars behind wait for this one when it waits.
         var rear = new GameObject("RearStop", root.Transform) { Layer = Layers.TrafficStop };

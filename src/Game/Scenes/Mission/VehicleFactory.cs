@@ -92,6 +92,8 @@ public static class VehicleFactory
         var bar = root.AddComponent<LightBarFlasher>();
         bar.Model = model;
         bar.Lights = car.CarLights[0];
+        VehicleLights.LightBar(bar, root, model.Model, a.Length, a.Width);
+        VehicleLights.Headlights(root, model.Model, a.Length, a.Width);
 
         var siren = root.AddComponent<AudioSource>();
         siren.Clip = Sounds.Siren;

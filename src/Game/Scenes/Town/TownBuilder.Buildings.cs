@@ -23,7 +23,7 @@ public static partial class TownBuilder
     private static BuildingSpec Shape(BuildingDef b) => new(KindOf(b.Kind), b.Size.X, b.Size.Z, b.Size.Y, b.Wall, BuildingSide.Front);
 
     /// <summary>A building from the model kit, its walls and roof coloured from the data, with a static collider.</summary>
-    private static GameObject Building(GameObject block, BuildingDef b, bool station)
+    private static GameObject Building(GameObject block, BuildingDef b, bool station, int order, NightDressing night)
     {
         var go = new GameObject(station ? "FireStation" : b.Id, block.Transform) { Layer = Layers.Building };
         go.Transform.Position = b.P with { Y = 0 };
@@ -36,6 +36,7 @@ public static partial class TownBuilder
         map.Min = r.Model!.BoundsMin;
         map.Max = r.Model.BoundsMax;
         Solid(go, b.Size);
+        night.Buildings.Add((go, Shape(b), order));
         return go;
     }
 

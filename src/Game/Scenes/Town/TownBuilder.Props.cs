@@ -10,17 +10,17 @@ namespace FireRescue.Game.Scenes.Town;
 public static partial class TownBuilder
 {
     /// <summary>Street lights and utility poles: tagged "Pole", with a trigger the vehicle drives into to knock them over.</summary>
-    private static List<GameObject> StreetFurniture(GameObject root, TownDef town)
+    private static List<GameObject> StreetFurniture(GameObject root, TownDef town, NightDressing night)
     {
         var list = new List<GameObject>();
         var lights = new GameObject("StreetLights", root.Transform);
-        foreach (var p in town.StreetLights) list.Add(Pole(lights, $"StreetLight_{p.Id}", p, PropModels.StreetLight, 5.6f));
+        foreach (var p in town.StreetLights) list.Add(Pole(lights, $"StreetLight_{p.Id}", p, PropModels.StreetLight, 5.6f, night));
         var poles = new GameObject("Poles", root.Transform);
-        foreach (var p in town.Poles) list.Add(Pole(poles, $"Pole_{p.Id}", p, p.Model == "street_light" ? PropModels.StreetLight : PropModels.Pole, 8f));
+        foreach (var p in town.Poles) list.Add(Pole(poles, $"Pole_{p.Id}", p, p.Model == "street_light" ? PropModels.StreetLight : PropModels.Pole, 8f, night));
         return list;
     }
 
-    private static GameObject Pole(GameObject parent, string name, PropDef p, ModelDef model, float height)
+    private static GameObject Pole(GameObject parent, string name, PropDef p, ModelDef model, float height, NightDressing night)
     {
         var go = new GameObject(name, parent.Transform) { Tag = PoleTag, Layer = Layers.Props };
         Place(go, p.P, p.Yaw);
@@ -28,6 +28,7 @@ public static partial class TownBuilder
         Solid(go, new Vector3(0.6f, height, 0.6f), trigger: true);
         // A trigger stops no camera ray: the cameras fade the pole instead of having it fill the view.
         go.AddComponent<Platform.ViewFade>().Height = height;
+        if (model == PropModels.StreetLight) night.Lamps.Add(go);
         return go;
     }
 

@@ -27,6 +27,9 @@ public static partial class TownBuilder
         Ground(root, town);
         Roads(root, town);
         var buildings = new Dictionary<string, GameObject>();
+        // Lit windows and lamp glows are made the first time the street is set at night (one level in twenty),
+        // so a day level's load pays nothing for them.
+        var night = new NightDressing();
         var byBlock = town.Buildings.ToLookup(b => b.Block);
         var treesByBlock = town.Trees.ToLookup(t => BlockOf(town, t.P));
         var decorByBlock = town.Decor.ToLookup(d => d.Block);
@@ -35,11 +38,12 @@ public static partial class TownBuilder
         {
             var go = Block(blocks, block, town, treesByBlock[block.Id], decorByBlock[block.Id]);
             foreach (var b in byBlock[block.Id])
-                buildings[b.Id] = Building(go, b, b.Id == town.Station.Building);
+                buildings[b.Id] = Building(go, b, b.Id == town.Station.Building, buildings.Count, night);
         }
         Margin(root, town, treesByBlock[null]);
         root.AddComponent<Platform.ViewBlockerSet>().Spheres = town.Trees.Select(Crown).ToArray();
-        var poles = StreetFurniture(root, town);
+        var poles = StreetFurniture(root, town, night);
+        env.GameObject.GetComponent<Platform.StreetLighting>()!.MakeNightParts = night.Make;
         ParkedCars(root, town);
         var hydrants = Hydrants(root, town);
 
@@ -56,6 +60,7 @@ public static partial class TownBuilder
             Buildings = buildings,
             Poles = poles,
             Environment = env,
+            Lighting = env.GameObject.GetComponent<Platform.StreetLighting>()!,
         };
     }
 
@@ -69,6 +74,7 @@ public static partial class TownBuilder
     {
         var go = new GameObject("Environment", root.Transform);
         var env = go.AddComponent<SceneEnvironment>();
+        go.AddComponent<Platform.StreetLighting>().Environment = env;
         // Late-morning sun from the south-east, and fog that closes before the far side of the town.
         env.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.35f));
         env.FogStart = 80f;

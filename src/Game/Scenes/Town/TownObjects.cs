@@ -19,4 +19,6 @@ public sealed class TownObjects
     /// <summary>Street lights and poles, each tagged "Pole" with a trigger volume.</summary>
     public required IReadOnlyList<GameObject> Poles { get; init; }
     public required SceneEnvironment Environment { get; init; }
+    /// <summary>Day or night for the street ("Environment").</summary>
+    public required Platform.StreetLighting Lighting { get; init; }
 }
