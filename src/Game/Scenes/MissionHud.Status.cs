@@ -7,6 +7,7 @@ using FireRescue.Engine.UI;
 using FireRescue.Game.Foundation;
 using FireRescue.Game.Mission;
 using FireRescue.Game.Models;
+using FireRescue.Game.Platform.Ads;
 using static FireRescue.Game.Scenes.UiLook;
 
 namespace FireRescue.Game.Scenes;
@@ -25,6 +26,10 @@ public static partial class MissionHud
         gm.DamageEffect = damage;
 
         BuildCounters(root, gm);
+        // A top banner on a narrow window slides right, clear of the counters, short of the corner buttons.
+        var keep = main.AddComponent<BannerKeepOut>();
+        keep.Left = CountersRight + 12f;
+        keep.Right = CornerButtonsLeft + 12f;
         BuildHealthBar(root);
         BuildFireStrength(root, gm);
         BuildCornerButtons(root, gm);
@@ -35,6 +40,11 @@ public static partial class MissionHud
             BottomCenter, new Vector2(0, -18), 560);
         return main;
     }
+
+    /// <summary>Where the counters end, from the left edge: the injured pill's right side.</summary>
+    private const float CountersRight = 308f + 112f;
+    /// <summary>Where the corner buttons begin, from the right edge: the pause button's left side.</summary>
+    private const float CornerButtonsLeft = 222f + 64f;
 
     /// <summary>The clock and the fires-left and injured-left counters, top left.</summary>
     private static void BuildCounters(Transform root, GameManager gm)

@@ -60,6 +60,7 @@ public static class AdsSetup
         var banner = AdWidgets.Box(canvas, "BannerBackImage", AdWidgets.Anchor(ads.selectAdmobAdPosition), Vector2.Zero,
             BannerPlace.Backdrop, new Color(10, 12, 18, 200), 8f);
         banner.RaycastTarget = false;
+        if (ads.selectAdmobAdPosition == AdPosition.Top) banner.GameObject.AddComponent<BannerShift>();
         ads.BannerBackImage = banner.GameObject;
 
         var loading = AdWidgets.Fill(canvas, "loadingAdPanel", AdWidgets.Dim);

@@ -41,6 +41,19 @@ public class BannerPlaceTests
             Assert.All(banner, b => Assert.False(Overlap(r, b), $"{width}x{height}: the banner {b} covers {part} at {r}"));
         }
         Assert.True(card.Y + card.Height <= height, $"{width}x{height}: the card {card} runs off the bottom");
+
+        // The HUD's top corners stay clear too: on a narrow window the banner slides right of the counters,
+        // short of the corner buttons; where there is room it stays in the middle.
+        foreach (var part in new[] { "ClockPill", "FirePill", "InjuredPill", "GamePause" })
+        {
+            UIRect r = Rect(f, part);
+            Assert.All(banner, b => Assert.False(Overlap(r, b), $"{width}x{height}: the banner {b} covers {part} at {r}"));
+        }
+        if (width >= 1280)
+        {
+            var b = Rect(f, "BannerAd");
+            Assert.InRange(b.X + b.Width / 2f, width / 2f - 1f, width / 2f + 1f);
+        }
     }
 
     private static UIRect Rect(GameFixture f, string name) => f.Runtime.Find(name)!.GetComponent<RectTransform>()!.ScreenRect;

@@ -182,6 +182,7 @@ public sealed class HouseAdScreen
             rt.AnchorMax = new Vector2(1, anchor.Y);
             rt.SizeDelta = new Vector2(0, view.Size.Height);
         }
+        if (!view.Size.FullWidth && view.Position == AdPosition.Top) back.GameObject.AddComponent<BannerShift>();
         var button = back.GameObject.AddComponent<Button>();
         button.TargetGraphic = back;
         button.OnClick.AddListener(view.Click);
