@@ -154,8 +154,10 @@ public static class RenderBench
             frame = 0;
             long tris = 0;
             var closedTimes = new List<double>(TurnFrames * MeasuredTurns);
+            // The clock is made before the count starts: the measured frames' own bytes only.
+            var turnClock = new Stopwatch();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var turnClock = Stopwatch.StartNew();
+            turnClock.Start();
             double lastTurn = 0;
             for (int i = 0; i < TurnFrames * MeasuredTurns; i++)
             {

@@ -14,6 +14,7 @@ public static class Program
     {
         ["showcase"] = HostChecks.Showcase,
         ["steady-frames"] = HostChecks.SteadyFrames,
+        ["mission-frames"] = MissionFrameChecks.TurningCamera,
         ["quit"] = HostChecks.QuitAndFailedScreenshot,
         ["two-boxes"] = HostChecks.TwoBoxes,
         ["still-frame"] = HostChecks.StillFrame,

@@ -14,8 +14,9 @@ namespace FireRescue.Engine.Raylib;
 public sealed unsafe partial class AudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, ClipData> _clips = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Voice> _voices = new();
-    private readonly Stack<int> _free = new();
+    // Room for a busy street's voices from the start: the first voice freed grew the free list mid-mission.
+    private readonly List<Voice> _voices = new(64);
+    private readonly Stack<int> _free = new(64);
     private readonly TextWriter _log;
     private bool _disposed;
 

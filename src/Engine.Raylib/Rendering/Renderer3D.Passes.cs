@@ -54,7 +54,7 @@ public sealed partial class Renderer3D
         }
         n = Stage(_shadows, n);
         if (_transparentCount > 1)
-            Array.Sort(_transparent, 0, _transparentCount, FarFirst.Instance);
+            _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
         int transparentFirst = n;
         EnsureStaging(n + _transparentCount);
         for (int i = 0; i < _transparentCount; i++)
@@ -206,10 +206,7 @@ public sealed partial class Renderer3D
 
     private readonly record struct RibbonDraw(int First, int Count, Color Start, Color End, int Texture);
 
-    private sealed class FarFirst : IComparer<Transparent>
-    {
-        public static readonly FarFirst Instance = new();
-
-        public int Compare(Transparent x, Transparent y) => y.Depth.CompareTo(x.Depth);
-    }
+    // A comparison delegate made once: sorting with an IComparer makes a new delegate of its Compare on every
+    // call (64 B on each frame with two or more transparent parts in view).
+    private static readonly Comparison<Transparent> FarFirst = static (x, y) => y.Depth.CompareTo(x.Depth);
 }

@@ -27,7 +27,19 @@ public sealed class AudioSystem : IRuntimeSystem
             if (ReferenceEquals(value, _backend)) return;
             for (int i = 0; i < _sources.Count; i++) _sources[i]?.ReleaseVoices(_backend);
             _backend = value;
+            foreach (var clip in _preloads) _backend.Preload(clip);
         }
+    }
+
+    // Clips asked to be ready before their first play; a device attached later (the window opens after the
+    // first scene is built) is handed them all.
+    private readonly HashSet<AudioClip> _preloads = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Makes a clip ready on the device now, and on any device attached later, so its first play costs nothing.</summary>
+    public void Preload(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (_preloads.Add(clip)) _backend.Preload(clip);
     }
 
     /// <summary>Scales every source (0 to 1).</summary>

@@ -30,4 +30,10 @@ public interface IAudioBackend
 
     /// <summary>Once per frame after the voices were set, with the real frame time (streaming, restarting loops).</summary>
     void Update(float realDeltaSeconds);
+
+    /// <summary>
+    /// Makes the clip ready to play now rather than on its first voice, so a sound first heard in the middle of
+    /// play costs no encoding or upload (and no garbage) in that frame. A device without clips of its own does nothing.
+    /// </summary>
+    void Preload(AudioClip clip) { }
 }

@@ -27,6 +27,14 @@ public sealed class NullAudioBackend : IAudioBackend
     /// <summary>Every voice slot, in use or free.</summary>
     public IReadOnlyList<Voice> Voices => _voices;
 
+    private readonly List<AudioClip> _preloaded = new();
+
+    /// <summary>The clips made ready before their first play, in the order asked.</summary>
+    public IReadOnlyList<AudioClip> Preloaded => _preloaded;
+
+    /// <inheritdoc />
+    public void Preload(AudioClip clip) => _preloaded.Add(clip);
+
     public int VoiceCount => _voices.Count - _free.Count;
 
     public int PlayingCount

@@ -29,6 +29,9 @@ public sealed class RandomSoundPlay : Component
     protected override void Start()
     {
         audioSource = GetComponent<AudioSource>();
+        // Every cry ready on the device before the first: one heard for the first time mid-mission would be
+        // encoded and uploaded in that frame (a hitch and about 0.7 MB of garbage).
+        foreach (var clip in audioclips) Runtime.Audio.Preload(clip);
         PlayAudioRandom();
     }
 

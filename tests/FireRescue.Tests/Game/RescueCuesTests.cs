@@ -68,6 +68,27 @@ public class RescueCuesTests
         Assert.False(src.IsPlaying);
     }
 
+    [Fact]
+    public void EveryCryIsReadyOnTheDeviceBeforeTheFirstOneIsHeard()
+    {
+        // The window's device encodes and uploads a clip on its first voice: a cry first chosen ten seconds into
+        // the mission cost that frame a hitch and 0.7 MB of garbage. Each person's cries are made ready at once,
+        // and a device attached after the scene was built (the window opens after it) is handed them too.
+        var f = Mission.Start(5);
+        var cries = new List<RandomSoundPlay>();
+        f.Runtime.Scenes.Active.FindAll(cries);
+        Assert.True(cries.Count >= 2, "level 5 has two injured people");
+        var wanted = cries.SelectMany(c => c.audioclips).Distinct().ToList();
+        Assert.True(wanted.Count >= 2);
+        var first = Assert.IsType<NullAudioBackend>(f.Runtime.Audio.Backend);
+        Assert.All(wanted, c => Assert.Contains(c, first.Preloaded));
+
+        var later = new NullAudioBackend();
+        f.Runtime.Audio.Backend = later;
+        Assert.Equal(first.Preloaded.Count, later.Preloaded.Count);
+        Assert.All(wanted, c => Assert.Contains(c, later.Preloaded));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

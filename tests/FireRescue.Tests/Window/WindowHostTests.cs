@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Buffers.Binary;
 using FireRescue.Tests.Storage;
 
@@ -44,6 +45,21 @@ public class WindowHostTests
         var figures = ChildChecks.Run("steady-frames", dir.Path);
 
         Assert.Equal(0, figures.Number("allocated"));
+    }
+
+    [WindowFact]
+    public void AStreetMissionFrameAllocatesNothingWhileTheCameraTurnsByDayAndAtNight()
+    {
+        // The busiest level by day and a night one (lamps, lit windows, more transparent parts): the whole window
+        // frame, whose sorts, sounds and text run only here, over a second turn through the same camera poses.
+        foreach (int level in new[] { 19, 14 })
+        {
+            using var dir = new TempDataDirectory();
+
+            var figures = ChildChecks.Run("mission-frames", dir.Path, level.ToString(CultureInfo.InvariantCulture));
+
+            Assert.True(figures.Number("allocated") == 0, $"level {level}: {figures.Number("allocated")} B over {figures.Number("frames")} frames");
+        }
     }
 
     [WindowFact]
