@@ -43,13 +43,13 @@ public static class ArgParser
                 inline = arg[(eq + 1)..];
                 hasInline = true;
             }
-            OptionSpec? spec = null;
+            OptionSpec? option = null;
             foreach (var o in options)
-                if (o.Name == name) spec = o;
-            if (spec == null) throw new CommandLineException($"unknown argument {Echo.Quote(arg)}");
+                if (o.Name == name) option = o;
+            if (option == null) throw new CommandLineException($"unknown argument {Echo.Quote(arg)}");
             if (into.Has(name)) throw new CommandLineException($"{name} is given twice");
 
-            if (spec.Value == null)
+            if (option.Value == null)
             {
                 if (hasInline) throw new CommandLineException($"{name} takes no value");
                 into.AddOption(name, null);

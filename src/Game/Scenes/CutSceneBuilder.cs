@@ -94,8 +94,8 @@ public static class CutSceneBuilder
         float[] xs = [-38f, -24f, 22f, 36f];
         for (int i = 0; i < xs.Length; i++)
         {
-            var spec = BuildingSpec.Default(i % 2 == 0 ? BuildingKind.House : BuildingKind.Shop);
-            Prop(root, "Neighbour" + i, BuildingModels.Get(spec), new Vector3(xs[i], 0, 1), 0f);
+            var design = BuildingSpec.Default(i % 2 == 0 ? BuildingKind.House : BuildingKind.Shop);
+            Prop(root, "Neighbour" + i, BuildingModels.Get(design), new Vector3(xs[i], 0, 1), 0f);
         }
     }
 

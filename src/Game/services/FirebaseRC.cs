@@ -111,10 +111,10 @@ public sealed class FirebaseRC : Component
     /// <summary>Copies every active value into the store under its key, then lets the ad orchestrator apply it.</summary>
     public void SaveKeysInPref(RemoteConfigService remoteConfig)
     {
-        foreach (var (key, spec, _) in Table)
+        foreach (var (key, rule, _) in Table)
         {
             var value = remoteConfig.GetValue(key);
-            if (spec.Kind == RemoteValueKind.Number) Runtime.Prefs.SetFloat(key, (float)value.DoubleValue);
+            if (rule.Kind == RemoteValueKind.Number) Runtime.Prefs.SetFloat(key, (float)value.DoubleValue);
             else Runtime.Prefs.SetString(key, value.StringValue);
         }
         MirrorSaves++;

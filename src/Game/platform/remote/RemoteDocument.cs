@@ -34,8 +34,8 @@ public static class RemoteDocument
             var values = new Dictionary<string, RemoteValue>(StringComparer.Ordinal);
             foreach (var property in doc.RootElement.EnumerateObject())
             {
-                if (!schema.TryGetValue(property.Name, out var spec)) continue;
-                if (!TryRead(property.Value, spec, out var value, out string why))
+                if (!schema.TryGetValue(property.Name, out var rule)) continue;
+                if (!TryRead(property.Value, rule, out var value, out string why))
                 {
                     fault = $"key \"{property.Name}\": {why}";
                     return null;
@@ -46,11 +46,11 @@ public static class RemoteDocument
         }
     }
 
-    private static bool TryRead(JsonElement e, RemoteKeySpec spec, out RemoteValue value, out string why)
+    private static bool TryRead(JsonElement e, RemoteKeySpec rule, out RemoteValue value, out string why)
     {
         value = default;
         why = "";
-        switch (spec.Kind)
+        switch (rule.Kind)
         {
             case RemoteValueKind.Boolean:
                 if (e.ValueKind is JsonValueKind.True or JsonValueKind.False) { value = RemoteValue.Of(e.GetBoolean()); return true; }
@@ -60,7 +60,7 @@ public static class RemoteDocument
                 return false;
             case RemoteValueKind.Number:
                 if (e.ValueKind != JsonValueKind.Number || !e.TryGetDouble(out double d) || !double.IsFinite(d)) { why = "expected a number"; return false; }
-                if (d < spec.Min || d > spec.Max) { why = $"{d} is out of range {spec.Min} to {spec.Max}"; return false; }
+                if (d < rule.Min || d > rule.Max) { why = $"{d} is out of range {rule.Min} to {rule.Max}"; return false; }
                 value = RemoteValue.Of(d);
                 return true;
             default:
