@@ -70,7 +70,10 @@ public static partial class MissionHud
 
         // Each panel locks what lies below it, so keys only reach the panel in front.
         var hud = new[] { Lockable(gm.MainCanvas), Lockable(gm.CharacterCanvas), Lockable(gm.CarCanvas) };
-        gm.ObjectivePanel.AddComponent<HudModal>().Below = hud;
+        var objective = gm.ObjectivePanel.AddComponent<HudModal>();
+        objective.Below = hud;
+        // The objective stops the clock, so the firefighter and the vehicle wait for it too.
+        objective.HoldsControls = true;
         panel.AddComponent<HudModal>().Below = [.. hud, Lockable(gm.ObjectivePanel)];
     }
 

@@ -10,14 +10,18 @@ namespace FireRescue.Game.Platform;
 public sealed class HudModal : Component
 {
     public HudLock[] Below = Array.Empty<HudLock>();
+    /// <summary>Also holds the player's walking and driving while shown (see <see cref="ControlHold"/>).</summary>
+    public bool HoldsControls;
 
     protected override void OnEnable()
     {
         foreach (var l in Below) l?.Acquire();
+        if (HoldsControls) Runtime.Services.GetOrAdd(static () => new ControlHold()).Acquire(this);
     }
 
     protected override void OnDisable()
     {
         foreach (var l in Below) l?.Release();
+        if (HoldsControls) Runtime.Services.Find<ControlHold>()?.Release(this);
     }
 }

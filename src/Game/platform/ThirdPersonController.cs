@@ -79,6 +79,7 @@ public sealed class ThirdPersonController : Component, IScriptFacing
         move += input.LeftStick;
         if (Joystick != null) move += Joystick.Value;
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
+        if (Runtime.Services.Find<ControlHold>()?.Held == true) move = Vector2.Zero;
         bool run = input.GetKey(Runtime.KeyBindings.Of(GameAction.Run)) || move.Length() > 0.9f && Joystick != null && Joystick.Value.LengthSquared() > 0.8f;
         float speed = (run ? RunSpeed : WalkSpeed) * move.Length();
 

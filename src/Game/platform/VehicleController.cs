@@ -86,6 +86,11 @@ public sealed class VehicleController : Component
             brake = ExternalBrake;
         }
         else ReadInput(out throttle, out steer, out brake);
+        if (Runtime.Services.Find<ControlHold>()?.Held == true)
+        {
+            throttle = 0;
+            brake = true;
+        }
         Throttle = throttle;
         float dt = Time.DeltaTime;
         if (dt <= 0) return;

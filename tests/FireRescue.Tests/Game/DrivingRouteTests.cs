@@ -93,6 +93,8 @@ public class DrivingRouteTests
         else f.Press("ObjectiveClsoe").Step(0.1);
         var gm = Mission.Gm;
         var v = GetIn(f);
+        // Level 0 shows its objective on getting in; the vehicle waits until it is closed.
+        if (f.Shown("ObjectiveClsoe")) f.Press("ObjectiveClsoe").Until(() => !f.Shown("ObjectivePanel"), 3, "the objective to close");
         double limit = gm.CurrentLvlMnger!.LevelTime;
         double took = DriveRoute(f, v, limit);
         Assert.True(gm.IsOnCheckPoint, $"not at the checkpoint after {took:F0} s; vehicle at {v.Transform.Position}");
